@@ -1,0 +1,18 @@
+namespace Tallowmere.Engine;
+
+/// <summary>The short way to the services of the current <see cref="GameRun"/>.</summary>
+public static class Run
+{
+    public static GameRun Current => GameRun.Current;
+    public static Clock Clock => Current.Clock;
+    public static Dice Random => Current.Random;
+    public static DataFolder Data => Current.Data;
+    public static Preferences Preferences => Current.Preferences;
+    public static Pointer Pointer => Current.Pointer;
+    public static Keyboard Keyboard => Current.Keyboard;
+    public static SceneLoader Scenes => Current.Scenes;
+    public static Resources Resources => Current.Resources;
+    public static Vector2 ScreenSize => Current.Options.ScreenSize;
+
+    public static void OpenAddress(string address) => Current.Options.OpenAddress?.Invoke(address);
+}

@@ -1,0 +1,45 @@
+using System.Text;
+
+namespace Tallowmere.Engine;
+
+/// <summary>The folder that holds everything a player's installation stores.</summary>
+public sealed class DataFolder(string path)
+{
+    public string Root { get; } = Directory.CreateDirectory(path).FullName;
+
+    public string PathOf(string fileName) => Path.Combine(Root, fileName);
+
+    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
+
+    public string Read(string fileName) => File.ReadAllText(PathOf(fileName));
+
+    /// <summary>Replaces a file atomically: whenever the process dies, the old text or the new one is there, whole.</summary>
+    public void Write(string fileName, string text)
+    {
+        var temporary = PathOf(fileName + ".tmp");
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, PathOf(fileName), overwrite: true);
+    }
+
+    /// <summary>Renames an unusable file to "name.damaged", or "name.damaged.2" and so on when that is taken.</summary>
+    public void KeepAside(string fileName)
+    {
+        var aside = fileName + ".damaged";
+        for (var number = 2; Exists(aside); number++)
+            aside = $"{fileName}.damaged.{number}";
+
+        try
+        {
+            File.Move(PathOf(fileName), PathOf(aside));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not keep {fileName} aside: {exception.Message}");
+        }
+    }
+}
