@@ -23,6 +23,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public Rect Grow(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
 
+    /// <summary>The largest centred rectangle inside this one that has the proportions of <paramref name="shape"/>.</summary>
+    public Rect Fit(Vector2 shape) => Around(Center, shape * MathF.Min(Width / shape.X, Height / shape.Y));
+
     public Rect Intersect(Rect other)
     {
         var min = Vector2.Max(Min, other.Min);

@@ -1,0 +1,31 @@
+namespace Tallowmere.Engine;
+
+/// <summary>The pictures under content/art, by id: "ui/panel" is a file, "heroes/achilles#head" one part of a rig.</summary>
+public static class Art
+{
+    static readonly RunLocal<Dictionary<string, Sprite>> Sprites = new(() => []);
+
+    static string Folder => Path.Combine(Run.Current.Options.ContentFolder, "art");
+
+    public static Sprite Get(string id) => Find(id) ?? throw new ArgumentException($"There is no picture \"{id}\".", nameof(id));
+
+    public static bool Exists(string id) => Find(id) is not null;
+
+    /// <summary>The ids of the files in a folder and below it, sorted.</summary>
+    public static IEnumerable<string> List(string folder = "") =>
+        Directory.EnumerateFiles(Path.Combine(Folder, folder), "*.svg", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
+
+    static Sprite? Find(string id)
+    {
+        if (Sprites.Value.TryGetValue(id, out var known))
+            return known;
+
+        if (id.Split('#') is [var whole, var partName])
+            return Find(whole)?.Rig.Parts.FirstOrDefault(part => part.Name == partName)?.Sprite;
+
+        var file = Path.Combine(Folder, id + ".svg");
+        return File.Exists(file) ? Sprites.Value[id] = new Sprite(id, new SvgFile(file)) : null;
+    }
+}

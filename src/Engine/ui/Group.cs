@@ -1,0 +1,10 @@
+namespace Tallowmere.Engine;
+
+/// <summary>Fades every graphic on and below its object together.</summary>
+public sealed class Group : Component
+{
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>When off, the pointer passes through the whole group.</summary>
+    public bool CatchesPointer { get; set; } = true;
+}
