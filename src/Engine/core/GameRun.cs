@@ -12,6 +12,9 @@ public sealed record RunOptions
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
     public Action<LogEntry>? Log { get; init; }
     public Action<string>? OpenAddress { get; init; }
+
+    /// <summary>Without one the run is silent.</summary>
+    public IAudioOutput? AudioOutput { get; init; }
 }
 
 /// <summary>One run of a game, from start to quit. All state lives here, so runs can follow each other or go side by side.</summary>
@@ -31,6 +34,7 @@ public sealed class GameRun : IDisposable
         Random = new Dice(options.Seed);
         Data = new DataFolder(options.DataFolder);
         Preferences = new Preferences(Data);
+        Audio = new AudioSystem(options.AudioOutput);
     }
 
     public event Action<bool>? FocusChanged;
@@ -42,6 +46,7 @@ public sealed class GameRun : IDisposable
     public Dice Random { get; }
     public DataFolder Data { get; }
     public Preferences Preferences { get; }
+    public AudioSystem Audio { get; }
     public Pointer Pointer { get; } = new();
     public Keyboard Keyboard { get; } = new();
     public SceneLoader Scenes { get; } = new();
@@ -60,6 +65,7 @@ public sealed class GameRun : IDisposable
     {
         MakeCurrent();
         Clock.Advance(realSeconds);
+        Audio.Advance(Clock.RealDelta);
         Scenes.ApplyRequests();
 
         Pointer.BeginFrame();

@@ -8,6 +8,7 @@ public static class Run
     public static Dice Random => Current.Random;
     public static DataFolder Data => Current.Data;
     public static Preferences Preferences => Current.Preferences;
+    public static AudioSystem Audio => Current.Audio;
     public static Pointer Pointer => Current.Pointer;
     public static Keyboard Keyboard => Current.Keyboard;
     public static SceneLoader Scenes => Current.Scenes;

@@ -1,0 +1,79 @@
+namespace Tallowmere.Engine;
+
+/// <summary>Mixes every voice into one stream of interleaved stereo floats that never clips.</summary>
+public sealed class AudioMixer
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+
+    const int MostVoices = 24;
+    const int MostCopies = 4;
+    const float EchoGap = 0.03f;
+    const float Knee = 0.7f;
+    const float Headroom = 0.28f;
+    const float Attack = 1 / (0.002f * SampleRate);
+    const float Recovery = 1 / (0.15f * SampleRate);
+
+    readonly Lock gate = new();
+    readonly List<Voice> voices = [];
+
+    // Not the run's dice: a game must go the same way with and without a sound device.
+    readonly Dice dice = new(0);
+    float loudness;
+
+    /// <summary>Overwrites the buffer with what plays next. Safe to call from any thread.</summary>
+    public void Fill(Span<float> buffer)
+    {
+        buffer.Clear();
+        lock (gate)
+        {
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].MixInto(buffer))
+                    voices.RemoveAt(i);
+            }
+
+            Limit(buffer);
+        }
+    }
+
+    /// <summary>Null when a copy has only just begun: two at once would sound like one, twice as loud.</summary>
+    internal Voice? Play(Task<float[]> rendering, SoundRecipe recipe, float volume, float speed)
+    {
+        lock (gate)
+        {
+            var effects = voices.FindAll(static voice => !voice.IsFading && !voice.Recipe.Loops);
+            var copies = effects.FindAll(voice => voice.Recipe == recipe);
+            if (copies is [.., { SecondsPlayed: < EchoGap }])
+                return null;
+
+            if (copies.Count >= MostCopies)
+                copies[0].FadeOut(Voice.ShortestFade);
+            else if (effects.Count >= MostVoices)
+                effects[0].FadeOut(Voice.ShortestFade);
+
+            var detune = Score.Interval(dice.Range(-recipe.Vary, recipe.Vary));
+            voices.Add(new Voice(rendering, recipe, detune) { Volume = volume, Speed = speed });
+            return voices[^1];
+        }
+    }
+
+    /// <summary>Turns loud passages down, and rounds off the peaks that come too fast for that.</summary>
+    void Limit(Span<float> buffer)
+    {
+        for (var i = 0; i < buffer.Length; i += Channels)
+        {
+            var peak = Math.Max(Knee, Math.Max(Math.Abs(buffer[i]), Math.Abs(buffer[i + 1])));
+            loudness += (peak - loudness) * (peak > loudness ? Attack : Recovery);
+            var gain = Knee / Math.Max(loudness, Knee);
+            buffer[i] = RoundOff(buffer[i] * gain);
+            buffer[i + 1] = RoundOff(buffer[i + 1] * gain);
+        }
+    }
+
+    static float RoundOff(float sample)
+    {
+        var excess = Math.Abs(sample) - Knee;
+        return excess <= 0 ? sample : MathF.CopySign(Knee + Headroom * MathF.Tanh(excess / Headroom), sample);
+    }
+}
