@@ -1,0 +1,97 @@
+using System.Reflection;
+
+namespace Tallowmere.Ravelstone.Loading;
+
+// Objects, written as a mapping of fields or as a list of constructor arguments.
+sealed partial class Binder
+{
+    object? BindInline(MappingNode mapping, Type type)
+    {
+        var subclass = PickSubclass(ref mapping, type);
+        return BindObject(mapping, subclass);
+    }
+
+    object? BindObject(MappingNode mapping, Type type, Asset? asset = null)
+    {
+        var shape = TypeShape.Of(type);
+        if (type.IsAbstract || (shape.Constructor is null && !type.IsValueType))
+        {
+            return mapping.Find(SubclassKey)?.Value is ScalarNode name
+                ? Fail(name.Source, $"Unknown class \"{name.Text}\" for a {type.Name}.")
+                : Fail(mapping.Source, $"Say with \"{SubclassKey}\" which kind of {type.Name} this is.");
+        }
+
+        var given = MatchFields(mapping, type);
+        var arguments = Array.ConvertAll(shape.Parameters, slot => given.TryGetValue(slot, out var node) ? Bind(node, slot) : Omitted(slot));
+        var value = shape.Constructor is { } constructor ? Construct(mapping.Source, constructor, arguments) : Activator.CreateInstance(type);
+        if (value is null)
+            return null;
+
+        asset?.Value = value;
+        foreach (var (slot, node) in given)
+            slot.Set?.Invoke(value, Bind(node, slot));
+        return Checked(mapping.Source, value);
+
+        static object? Omitted(Slot slot) => slot.IsRequired ? null : Type.Missing;
+    }
+
+    Dictionary<Slot, DataNode> MatchFields(MappingNode mapping, Type type)
+    {
+        var shape = TypeShape.Of(type);
+        Slot[] slots = [.. shape.Parameters, .. shape.Members];
+        Dictionary<Slot, DataNode> given = new(ReferenceEqualityComparer.Instance);
+        foreach (var entry in mapping.Entries)
+        {
+            if (Array.Find(slots, slot => slot.Matches(entry.Name)) is not { } match)
+                Fail(entry.Key.Source, $"Unknown field \"{entry.Name}\" in {type.Name}.");
+            else if (!given.TryAdd(match, entry.Value))
+                Fail(entry.Key.Source, $"Duplicate key \"{entry.Name}\".");
+        }
+
+        foreach (var slot in slots)
+        {
+            if (slot.IsRequired && !given.ContainsKey(slot))
+                Fail(mapping.Source, $"Missing field \"{slot.Name}\" in {type.Name}.");
+        }
+
+        return given;
+    }
+
+    object? BindPositional(Source source, IReadOnlyList<DataNode> items, Type type)
+    {
+        var constructors = TypeShape.Of(type).Constructors;
+        var constructor = Array.Find(constructors, it => it.GetParameters() is var all && all.Length >= items.Count
+            && all.Skip(items.Count).All(parameter => parameter.IsOptional));
+
+        // A vector can also be made from one number, but [3] is far more likely a slip than [3, 3].
+        if (constructor is null || (type == typeof(Vector2) && items.Count != 2))
+        {
+            var names = constructors.FirstOrDefault()?.GetParameters().Select(parameter => parameter.Name).ToList();
+            return Fail(source, names is [_, ..] ? $"Expected [{string.Join(", ", names)}] for a {type.Name}." : $"A {type.Name} is not a list.");
+        }
+
+        var arguments = constructor.GetParameters().Select((parameter, i) => i < items.Count ? Bind(items[i], Slot.Of(parameter)) : Type.Missing);
+        return Checked(source, Construct(source, constructor, [.. arguments]));
+    }
+
+    object? Construct(Source source, ConstructorInfo constructor, object?[] arguments)
+    {
+        try
+        {
+            return constructor.Invoke(arguments);
+        }
+        catch (TargetInvocationException exception)
+        {
+            return Fail(source, exception.GetBaseException().Message);
+        }
+    }
+
+    object? Checked(Source source, object? value)
+    {
+        if (value is IChecked content)
+            Checks.Add((source, content.Check));
+        if (value is TemplateRecipe recipe)
+            Checks.Add((source, _ => recipe.Build()));
+        return value;
+    }
+}
