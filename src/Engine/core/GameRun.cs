@@ -56,6 +56,7 @@ public sealed class GameRun : IDisposable
     public RoutineScheduler Routines { get; } = new();
 
     internal LifeCycle LifeCycle { get; } = new();
+    internal TweenScheduler Tweens { get; } = new();
 
     /// <summary>Needed only where one thread drives several runs, or one run moves between threads.</summary>
     public void MakeCurrent() => current = this;
@@ -75,6 +76,7 @@ public sealed class GameRun : IDisposable
         LifeCycle.UpdateComponents();
 
         Routines.Resume();
+        Tweens.Step(Clock);
 
         Routines.ResumeAtEndOfFrame();
         LifeCycle.DestroyDueObjects();

@@ -27,6 +27,9 @@ public readonly struct Wait
     /// <summary>Until a routine that runs on its own has ended.</summary>
     public static Wait For(Routine routine) => Until(() => routine.IsDone);
 
+    /// <summary>Until a tween has completed or been killed.</summary>
+    public static Wait For(Tween tween) => Until(() => !tween.IsActive);
+
     /// <summary>Runs other steps as part of this routine.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(WaitKind.Nested, subject: steps);
 }
