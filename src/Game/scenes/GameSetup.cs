@@ -1,0 +1,46 @@
+using Tallowmere.Ravelstone.Loading;
+
+namespace Tallowmere.Ravelstone.Scenes;
+
+/// <summary>Puts the game into a run: its content, its scenes, and the request for the first of them.</summary>
+public static class GameSetup
+{
+    /// <summary>In build order.</summary>
+    public static IEnumerable<string> SceneNames => AllScenes(null).Select(scene => scene.Name);
+
+    /// <param name="sceneName">The scene to go to after start-up, in place of a pending tutorial or the main scene.</param>
+    /// <exception cref="ArgumentException">There is no such scene.</exception>
+    /// <exception cref="InvalidDataException">The content has errors.</exception>
+    public static void Start(GameRun run, string? sceneName = null)
+    {
+        if (sceneName is not null && !SceneNames.Contains(sceneName))
+            throw new ArgumentException($"There is no scene \"{sceneName}\". The scenes are {string.Join(", ", SceneNames)}.");
+
+        run.MakeCurrent();
+        Content.Load();
+        run.Scenes.Register(AllScenes(sceneName));
+        run.Scenes.Load(0);
+    }
+
+    // Levels name their battle scene by its index here.
+    static SceneDefinition[] AllScenes(string? firstScene) =>
+    [
+        new("StartUp", () => StartUpScene.Build(firstScene)),
+        new(Bootstrap.LoadingScene, LoadingScene.Build),
+
+        new("BattleMeadow", () => []),
+        new("BattleDesert", () => []),
+        new("BattleSnow", () => []),
+        new("BattleCavern", () => []),
+
+        new("Main", () => []),
+
+        new("BattleTutorial", () => []),
+
+        new("GameHC", () => []),
+
+        new("SimpleStart", () => []),
+
+        new("Versus", () => []),
+    ];
+}

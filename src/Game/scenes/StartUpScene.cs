@@ -1,0 +1,23 @@
+using Tallowmere.Ravelstone.Loading;
+
+namespace Tallowmere.Ravelstone.Scenes;
+
+/// <summary>The first scene: the title picture, and the services that last for the whole run.</summary>
+static class StartUpScene
+{
+    public static IEnumerable<ISceneNode> Build(string? firstScene) =>
+    [
+        new SoundManager { soundAsset = Content.All<SceneSoundAssetSO>().SingleOrDefault() ?? new() }.On("SoundManager"),
+        new SoundSettingsInitializer { settingsRepo = new SettingsRepo() }.On("SoundSettings"),
+        new Bootstrap
+        {
+            ftueScenes = firstScene is null ? Tutorials() : [],
+            mainSceneName = firstScene ?? "Main",
+            sceneRepo = Content.Single<SceneRepoSO>(),
+            shortestLoading = 0.5f,
+        }.On("Bootstrap"),
+        LoadingScene.Title(caption: ""),
+    ];
+
+    static SerializedPair<string, string>[] Tutorials() => [];
+}
