@@ -49,6 +49,8 @@ public sealed class GameRun : IDisposable
     public AudioSystem Audio { get; }
     public Pointer Pointer { get; } = new();
     public Keyboard Keyboard { get; } = new();
+    public PointerRouter Ui { get; } = new();
+    public Physics Physics { get; } = new();
     public SceneLoader Scenes { get; } = new();
     public Resources Resources { get; } = new();
     public bool HasFocus { get; private set; } = true;
@@ -71,6 +73,8 @@ public sealed class GameRun : IDisposable
 
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
+        Ui.Route(Pointer);
+        Physics.Step();
 
         LifeCycle.StartNewComponents();
         LifeCycle.UpdateComponents();
@@ -78,6 +82,8 @@ public sealed class GameRun : IDisposable
         Routines.Resume();
         Tweens.Step(Clock);
 
+        Physics.SweepShots();
+        Layout.RebuildAll();
         Routines.ResumeAtEndOfFrame();
         LifeCycle.DestroyDueObjects();
     }

@@ -11,6 +11,8 @@ public static class Run
     public static AudioSystem Audio => Current.Audio;
     public static Pointer Pointer => Current.Pointer;
     public static Keyboard Keyboard => Current.Keyboard;
+    public static PointerRouter Ui => Current.Ui;
+    public static Physics Physics => Current.Physics;
     public static SceneLoader Scenes => Current.Scenes;
     public static Resources Resources => Current.Resources;
     public static Vector2 ScreenSize => Current.Options.ScreenSize;

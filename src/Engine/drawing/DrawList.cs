@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tallowmere.Engine;
 
 /// <summary>What a graphic inherits from the objects above it.</summary>
-readonly record struct DrawContext(Canvas? Canvas, bool IsOnScreenCanvas, float Alpha, Rect? Clip, bool CatchesPointer)
+readonly record struct DrawContext(Canvas? Canvas, bool IsOnScreenCanvas, Color Tint, Rect? Clip, bool CatchesPointer)
 {
     public Matrix3x2 ToScreen(Matrix3x2 camera) => IsOnScreenCanvas ? Matrix3x2.Identity : camera;
 }
@@ -27,7 +27,7 @@ sealed class DrawList
         for (var i = 0; i <= scenes.Loaded.Count; i++)
         {
             foreach (var root in (i < scenes.Loaded.Count ? scenes.Loaded[i] : scenes.Persistent).RootList)
-                Collect(root, new DrawContext(null, false, 1, null, true));
+                Collect(root, new DrawContext(null, false, Color.White, null, true));
         }
 
         var sorted = CollectionsMarshal.AsSpan(items);
@@ -64,7 +64,8 @@ sealed class DrawList
             case Canvas canvas:
                 return context with { Canvas = canvas, IsOnScreenCanvas = context.IsOnScreenCanvas || canvas.IsOnScreen };
             case Group group:
-                return context with { Alpha = context.Alpha * group.Alpha, CatchesPointer = context.CatchesPointer && group.CatchesPointer };
+                var tint = context.Tint * group.Tint.WithAlpha(group.Alpha);
+                return context with { Tint = tint, CatchesPointer = context.CatchesPointer && group.CatchesPointer };
             case Mask mask:
                 var bounds = mask.UiRect.WorldBounds.Transform(context.ToScreen(camera));
                 return context with { Clip = context.Clip?.Intersect(bounds) ?? bounds };

@@ -20,7 +20,7 @@ public sealed class Painter : IDisposable
     Matrix3x2 worldToDevice;
     Vector2 deviceScale;
     float density;
-    float alpha;
+    Color groupTint;
 
     /// <summary>The size of one pixel of art in the graphic's units: 1 on a canvas, a hundredth in the world.</summary>
     public float PixelSize { get; private set; }
@@ -83,7 +83,7 @@ public sealed class Painter : IDisposable
 
     internal void Begin(SKCanvas canvas, float pixelDensity) => (Canvas, density) = (canvas, pixelDensity);
 
-    internal void Enter(Matrix3x2 toDevice, float pixelSize, float groupAlpha) => (worldToDevice, PixelSize, alpha) = (toDevice, pixelSize, groupAlpha);
+    internal void Enter(Matrix3x2 toDevice, float pixelSize, Color tint) => (worldToDevice, PixelSize, groupTint) = (toDevice, pixelSize, tint);
 
     internal void Draw(TextLayout layout, Vector2 lowerLeft, Color color, Color outline, float alignment)
     {
@@ -125,10 +125,10 @@ public sealed class Painter : IDisposable
 
     SKPaint PaintFor(Ink ink, bool isPicture = true)
     {
-        var tint = ink.Tint;
-        paint.Color = ToSkia(tint.WithAlpha(tint.A * alpha));
+        var tint = ink.Tint * groupTint;
+        paint.Color = ToSkia(tint);
         paint.BlendMode = ink.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        paint.ColorFilter = isPicture && (tint.WithAlpha(1) != Color.White || ink.Flash > 0) ? FilterFor(ink) : null;
+        paint.ColorFilter = isPicture && (tint.WithAlpha(1) != Color.White || ink.Flash > 0) ? FilterFor(ink with { Tint = tint }) : null;
         return paint;
     }
 

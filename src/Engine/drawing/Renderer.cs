@@ -31,13 +31,13 @@ public sealed class Renderer : IDisposable
             var toScreen = context.ToScreen(camera);
             var toWorld = graphic.SceneObject.LocalToWorld;
             var visible = (context.Clip ?? screen).Grow(CullingMargin);
-            if (context.Alpha * graphic.Alpha <= 0 || graphic.LocalBounds?.Transform(toWorld * toScreen).Overlaps(visible) == false)
+            if (context.Tint.A * graphic.Alpha <= 0 || graphic.LocalBounds?.Transform(toWorld * toScreen).Overlaps(visible) == false)
                 continue;
 
             var saved = canvas.Save();
             if (context.Clip is { } clip)
                 Clip(canvas, clip, toSurface);
-            painter.Enter(toScreen * toSurface, context.Canvas is null ? 1 / Camera.PixelsPerUnit : 1, context.Alpha);
+            painter.Enter(toScreen * toSurface, context.Canvas is null ? 1 / Camera.PixelsPerUnit : 1, context.Tint);
             painter.UseSpace(toWorld);
             Log.Guard((graphic, painter), static it => it.graphic.Draw(it.painter));
             canvas.RestoreToCount(saved);

@@ -6,6 +6,9 @@ public partial class SceneObject
     bool isStale = true;
     Matrix3x2 localToWorld;
 
+    /// <summary>Raised at the first change since the pose was last read, also when it is an ancestor that changed.</summary>
+    internal event Action? Moved;
+
     public virtual Vector2 LocalPosition { get; set => Change(ref field, value); }
     public float LocalRotation { get; set => Change(ref field, value); }
     public Vector2 LocalScale { get; set => Change(ref field, value); } = Vector2.One;
@@ -78,6 +81,7 @@ public partial class SceneObject
             return;
 
         isStale = true;
+        Moved?.Invoke();
         foreach (var child in children)
             child.Invalidate();
     }
