@@ -19,7 +19,8 @@ static class Score
     {
         var words = track.Notes.Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries);
         var beat = 60.0 / recipe.Tempo;
-        var steps = recipe.Loops ? (int)MathF.Round(recipe.LoopBeats / track.Step) : words.Length;
+        var beats = track.Beats > 0 ? track.Beats : recipe.LoopBeats;
+        var steps = beats > 0 ? (int)MathF.Round(beats / track.Step) : words.Length;
         if (words.Length == 0 || steps % words.Length != 0)
             throw new FormatException($"A track of {words.Length} steps does not fill {steps} steps evenly.");
 

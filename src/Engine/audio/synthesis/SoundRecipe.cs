@@ -8,7 +8,7 @@ public sealed class SoundRecipe
     /// <summary>Beats a minute. At the default a beat is a second, which suits effects.</summary>
     public float Tempo = 60;
 
-    /// <summary>Above 0 the sound is a loop of so many beats, and every shorter track repeats to fill it.</summary>
+    /// <summary>Above 0 the sound is a loop of so many beats.</summary>
     public float LoopBeats;
 
     /// <summary>The level of the loudest tenth of a second, in decibels below full scale.</summary>
@@ -56,6 +56,9 @@ public sealed class SoundTrack
 
     /// <summary>The beat on which the track comes in.</summary>
     public float Start;
+
+    /// <summary>The notes repeat to fill so many beats. At 0 they play once, or all through a loop.</summary>
+    public float Beats;
 
     /// <summary>In semitones.</summary>
     public float Transpose;
