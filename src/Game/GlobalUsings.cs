@@ -1,10 +1,21 @@
 // The rules and views refer to one another freely. The scenes and the loader are left out on purpose: they sit above.
+global using Tallowmere.Pallwick.Player.Data;
 global using Tallowmere.Ravelstone.Account.Settings;
+global using Tallowmere.Ravelstone.Character.Data;
 global using Tallowmere.Ravelstone.Character.Repo;
+global using Tallowmere.Ravelstone.Commander.Data;
 global using Tallowmere.Ravelstone.Core;
 global using Tallowmere.Ravelstone.Core.UI;
+global using Tallowmere.Ravelstone.Enemy.Data;
+global using Tallowmere.Ravelstone.Enemy.Repo;
 global using Tallowmere.Ravelstone.Energy;
 global using Tallowmere.Ravelstone.Foundation;
+global using Tallowmere.Ravelstone.Level.Data;
 global using Tallowmere.Ravelstone.Main.UI;
+global using Tallowmere.Ravelstone.Main.Wallet;
+global using Tallowmere.Ravelstone.Manager;
+global using Tallowmere.Ravelstone.Meta.Data;
+global using Tallowmere.Ravelstone.Player;
 global using Tallowmere.Ravelstone.Stage;
 global using Tallowmere.Ravelstone.Stage.State;
+global using Tallowmere.Ravelstone.UnitBehavior.Data;

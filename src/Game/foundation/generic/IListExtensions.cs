@@ -11,4 +11,8 @@ public static class IListExtensions
             (list[i], list[j]) = (list[j], list[i]);
         }
     }
+
+    /// <summary>Whether no item is null and no two share a key.</summary>
+    public static bool AreDistinctBy<T, TKey>(this IReadOnlyCollection<T> items, Func<T, TKey> keyOf) =>
+        items.Where(item => item is not null).DistinctBy(keyOf).Count() == items.Count;
 }

@@ -1,9 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tallowmere.Ravelstone.Stage.State;
 
 /// <summary>Base of a plain class that exists once in a run, from its first use on.</summary>
-[SuppressMessage("Design", "CA1000", Justification = "Read through the subclass, which needs no type argument.")]
 public abstract class Singleton<T>
     where T : Singleton<T>, new()
 {
@@ -13,7 +10,6 @@ public abstract class Singleton<T>
 }
 
 /// <summary>Base of a component that exists once in a run: the first outlives its scene, a later copy destroys its object.</summary>
-[SuppressMessage("Design", "CA1000", Justification = "Read through the subclass, which needs no type argument.")]
 public abstract class SingletonBehaviour<T> : Component
     where T : SingletonBehaviour<T>
 {
@@ -40,7 +36,6 @@ public abstract class SingletonBehaviour<T> : Component
 }
 
 /// <summary>Base of a component that is created on its first use, on an object of its own that outlives every scene.</summary>
-[SuppressMessage("Design", "CA1000", Justification = "Read through the subclass, which needs no type argument.")]
 public abstract class OnDemandBehaviour<T> : Component
     where T : OnDemandBehaviour<T>, new()
 {

@@ -1,9 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tallowmere.Ravelstone.Foundation;
 
 /// <summary>Creates and destroys effect objects for spells and perks, which are not in a scene themselves.</summary>
-[SuppressMessage("Performance", "CA1822", Justification = "Reached through Instance, like the other services.")]
 public sealed class TransformMethodHelper : OnDemandBehaviour<TransformMethodHelper>
 {
     public SceneObject InstantiateObject(Template template, ISceneNode parent) => Upright(template.Spawn(parent.SceneObject.Position, parent));

@@ -4,8 +4,7 @@ namespace Tallowmere.Ravelstone.Character.Repo;
 public abstract class KeyedListRepo<TEntry>(Func<TEntry, string> idOf) : RepoBase<List<TEntry>>
     where TEntry : class
 {
-    protected override bool IsUsable(List<TEntry> record) =>
-        record.TrueForAll(entry => entry is not null) && (record.Count > 0 || GetSource().Count == 0);
+    protected override bool IsUsable(List<TEntry> record) => record.AreDistinctBy(idOf) && (record.Count > 0 || GetSource().Count == 0);
 
     protected override void OnLoad() => Entity.AddRange([.. GetSource().ExceptBy(Entity.Select(idOf), idOf)]);
 }

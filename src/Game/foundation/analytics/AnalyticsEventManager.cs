@@ -1,0 +1,106 @@
+using Field = (string Name, object? Value);
+
+namespace Tallowmere.Ravelstone.Foundation;
+
+/// <summary>How the row spells of a blast found their targets.</summary>
+public enum TargetingStatus
+{
+    None,
+    Auto,
+    NotAuto,
+}
+
+/// <summary>Builds the analytics events from the live objects that the game registers, and keeps the counters that they report.</summary>
+public static class AnalyticsEventManager
+{
+    static readonly RunLocal<PlayData> Play = new(() => new PlayData());
+
+    public static Dictionary<string, object> paramDataDic => Play.Value.Registered;
+    public static Dictionary<string, int> characterSkillUsedDic => Play.Value.SkillUses;
+
+    /// <summary>The id of the battle being played.</summary>
+    public static string SessionId { get => Play.Value.Id; private set => Play.Value.Id = value; }
+
+    /// <summary>Full lines blasted in this turn.</summary>
+    public static int totalBlast { get => Play.Value.Blasts; private set => Play.Value.Blasts = value; }
+
+    /// <summary>This turn's number within the wave.</summary>
+    public static int turnCount { get => Play.Value.Turn; private set => Play.Value.Turn = value; }
+
+    static LevelInfo? BattleLevel => Data<LevelInfoSO>("LevelInfo")?.Entity;
+    static Field PlayIdField => ("chapter_play_id", SessionId);
+    static Field[] LevelFields => [("level_name", BattleLevel?.Title), ("level_id", BattleLevel?.ID)];
+    static Field[] CommonFields => [PlayIdField, ("wave", Data<object>("Wave")), .. LevelFields];
+
+    public static void ResetData() => Play.Value = new PlayData();
+
+    public static void AddData(string key, object value) => paramDataDic[key] = value;
+
+    public static void AddSkill(string skillId) => characterSkillUsedDic[skillId] = characterSkillUsedDic.GetValueOrDefault(skillId) + 1;
+
+    public static void Log_level_start()
+    {
+        totalBlast = 0;
+        turnCount = 1;
+        SessionId = Run.Random.NextGuid().ToString();
+        characterSkillUsedDic.Clear();
+        Send("level_start", [PlayIdField, .. LevelFields]);
+    }
+
+    public static void Log_level_up(int level) => Send("level_up", ("new_level", level));
+
+    public static void Log_wave_start() => Send("wave_start", CommonFields);
+
+    public static void ManualBlast() => Send("manual_blast", CommonFields);
+
+    public static void Log_TurnEnd(float blastMultiplier)
+    {
+        Send("turn_end", [.. CommonFields, ("total_blast", totalBlast), ("total_multiplier", blastMultiplier)]);
+        totalBlast = 0;
+        turnCount++;
+    }
+
+    public static void Log_Blast(int rows, int columns, TargetingStatus targetingStatus)
+    {
+        totalBlast += rows + columns;
+        Send("blast", [.. CommonFields, ("row", rows), ("column", columns), .. AutoTargetField(targetingStatus)]);
+    }
+
+    public static void LogCurrency(bool isEarn, float amount, string source)
+    {
+        if (Data<ProgressionInfo>("PlayerLevel") is not { } player)
+            return;
+
+        AnalyticsClient.LogEvent(
+            isEarn ? AnalyticsClient.EarnCurrencyEvent : AnalyticsClient.SpendCurrencyEvent,
+            new EventParameter(AnalyticsClient.CurrencyNameParameter, Currency.Gold),
+            new EventParameter(AnalyticsClient.CurrencyParameter, amount.ToString()),
+            new EventParameter(AnalyticsClient.SourceParameter, source),
+            new EventParameter(AnalyticsClient.LevelParameter, player.Level));
+    }
+
+    public static void TutorialBegin(bool isFinished) =>
+        AnalyticsClient.LogEvent(isFinished ? AnalyticsClient.TutorialCompleteEvent : AnalyticsClient.TutorialBeginEvent);
+
+    /// <summary>Sends the fields as texts. A null field stands for data that was never registered, and the event is skipped.</summary>
+    internal static void Send(string eventName, params Field[] fields)
+    {
+        if (AnalyticsManager.Instance is { } sender && fields.All(item => item.Value is not null))
+            sender.LogGenericEventWithParameter(eventName, fields.ToDictionary(item => item.Name, item => $"{item.Value}"));
+    }
+
+    static Field[] AutoTargetField(TargetingStatus status) =>
+        status == TargetingStatus.None ? [] : [("auto_target", status == TargetingStatus.Auto ? "true" : "false")];
+
+    static T? Data<T>(string key)
+        where T : class => paramDataDic.GetValueOrDefault(key) as T;
+
+    sealed class PlayData
+    {
+        public readonly Dictionary<string, object> Registered = [];
+        public readonly Dictionary<string, int> SkillUses = [];
+        public string Id = "";
+        public int Blasts;
+        public int Turn = 1;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Tallowmere.Ravelstone.Commander.Data;
+
+/// <summary>A commander. The id also names the commander's shard currency.</summary>
+public sealed class CommanderDefinition
+{
+    public required string Id { get; init; }
+    public string Name { get; init; } = "";
+    public Template? CombatVisual { get; init; }
+    public Sprite UIVisual { get; init; } = null!;
+    public Sprite UIBackground { get; init; } = null!;
+    public Sprite UIPortrait { get; init; } = null!;
+    public required CommanderLevelData[] LevelData { get; init; }
+    public int UnlockShardCost { get; init; }
+
+    public bool HasLevel(int level) => Array.Exists(LevelData, row => row.Level == level);
+
+    public CommanderLevelData GetLevelData(int level) =>
+        Array.Find(LevelData, row => row.Level == level) ?? throw new KeyNotFoundException($"The commander \"{Id}\" has no level {level}.");
+}
+
+/// <summary>A commander at one level.</summary>
+public sealed class CommanderLevelData
+{
+    public required int Level { get; init; }
+
+    /// <summary>The cost of leaving this level.</summary>
+    public CommanderUpgradeCost UpgradeCost { get; init; } = new();
+}
+
+/// <summary>The gold and the commander shards that one upgrade costs.</summary>
+public sealed class CommanderUpgradeCost()
+{
+    public CommanderUpgradeCost(float goldCost, int shardCost)
+        : this() => (GoldCost, ShardCost) = (goldCost, shardCost);
+
+    public float GoldCost { get; init; }
+    public int ShardCost { get; init; }
+}

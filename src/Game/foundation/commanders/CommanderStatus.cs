@@ -1,0 +1,25 @@
+namespace Tallowmere.Ravelstone.Commander.Data;
+
+/// <summary>What the player has made of a commander.</summary>
+public sealed class CommanderStatus()
+{
+    public CommanderStatus(string id)
+        : this() => Id = id;
+
+    public string Id { get; init; } = "";
+    public int Level { get; set; } = 1;
+    public bool IsUnlocked { get; set; }
+}
+
+/// <summary>Every commander's status, and who leads the next battle.</summary>
+public sealed class CommanderStatusData
+{
+    public List<CommanderStatus> CommanderStatuses { get; init; } = [];
+    public string CurrentlyAssignedCommanderId { get; set; } = "";
+}
+
+/// <summary>The saved commander statuses.</summary>
+public sealed class CommanderStatusRepo : RepoBase<CommanderStatusData>
+{
+    protected override bool IsUsable(CommanderStatusData record) => record.CommanderStatuses.AreDistinctBy(status => status.Id);
+}

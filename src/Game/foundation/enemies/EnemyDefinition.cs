@@ -1,0 +1,26 @@
+namespace Tallowmere.Ravelstone.Enemy.Data;
+
+/// <summary>An enemy or an obstacle.</summary>
+public sealed class EnemyDefinition : UnitDefinition
+{
+    public bool WalksBetweenAttacks { get; init; }
+    public bool IsBoss { get; init; }
+    public required EnemyLevelData[] EnemyLevelData { get; init; }
+
+    /// <summary>The object that is copied for a turn-based unit.</summary>
+    public Template? Template { get; init; }
+
+    public EnemyLevelData? GetLevelDefinition(int level) => Array.Find(EnemyLevelData, row => row.Level == level);
+
+    public EnemyModel GetEnemyModelOfLevel(int level) =>
+        new(this, GetLevelDefinition(level) ?? throw new KeyNotFoundException($"The enemy \"{TypeId}\" has no level {level}."));
+}
+
+/// <summary>An enemy's numbers at one level.</summary>
+public sealed class EnemyLevelData : UnitLevelData
+{
+    public float AttackDamageOnBlocks { get; init; } = 1;
+
+    /// <summary>Turns between attacks.</summary>
+    public int AttackCooldown { get; init; } = 1;
+}

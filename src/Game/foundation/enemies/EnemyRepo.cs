@@ -1,0 +1,20 @@
+namespace Tallowmere.Ravelstone.Enemy.Repo;
+
+/// <summary>The definitions of the enemies and the obstacles.</summary>
+public sealed partial class EnemyRepo
+{
+    internal DefenseConfigSO defenseConfigSO = null!;
+    internal List<EnemyDefinition> enemyDefinitions = [];
+    internal List<EnemyDefinition> obstacleDefinitions = [];
+
+    Dictionary<string, EnemyDefinition> Enemies => field ??= enemyDefinitions.ToDictionary(definition => definition.TypeId);
+
+    public EnemyDefinition GetEnemyDefinition(string enemyType) => Enemies[enemyType];
+
+    public EnemyDefinition? GetObstacleDefinition(string obstacleId) => obstacleDefinitions.Find(obstacle => obstacle.TypeId == obstacleId);
+
+    public EnemyModel GetEnemyModel(string enemyType, int level) => GetEnemyDefinition(enemyType).GetEnemyModelOfLevel(level);
+
+    public EnemyModel GetObstacleModel(string obstacleId, int level) =>
+        GetObstacleDefinition(obstacleId)?.GetEnemyModelOfLevel(level) ?? throw new KeyNotFoundException($"No obstacle is \"{obstacleId}\".");
+}

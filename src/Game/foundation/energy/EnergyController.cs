@@ -1,0 +1,100 @@
+namespace Tallowmere.Ravelstone.Energy;
+
+/// <summary>Regenerates energy once for each full interval of wall-clock time spent below capacity, running or not.</summary>
+public sealed class EnergyController(EnergyConfig config)
+{
+    const string RoutineId = "Energy";
+
+    // Far shorter than an interval, so that energy arrives when it is due however the ticks happen to fall.
+    const float TickSeconds = 1;
+
+    readonly EnergyRepo data = new("Energy");
+
+    /// <summary>How much of the current interval had passed when the clock was last read.</summary>
+    TimeSpan progress;
+
+    public NotifyProperty<int> Energy { get; } = new() { Id = "Energy" };
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Minutes until the next regeneration, rounded up.</summary>
+    int TimeLeft => config.Interval - (int)progress.TotalMinutes;
+
+    EnergyData Record => data.Entity;
+
+    public void CalculateOfflineGains()
+    {
+        var since = Record.TimeStamp;
+        var gain = CatchUp();
+        Energy.Value = Record.Value;
+        Log.Info($"[INFO] Offline Calculation Gain:{gain}, Current:{Energy.Value}, Current TimeLeft:{TimeLeft}, TimeStamp {since}");
+    }
+
+    public void Start()
+    {
+        Stop();
+        IsPlaying = true;
+        RoutineRunner.Instance.Interval(RoutineId, TickSeconds, Tick);
+    }
+
+    public void Stop()
+    {
+        IsPlaying = false;
+        RoutineRunner.Instance.StopRoutine(RoutineId);
+    }
+
+    /// <summary>Saves the energy and starts a fresh interval.</summary>
+    public void TimeStamp()
+    {
+        RestartInterval();
+        Save();
+    }
+
+    /// <summary>Saves the energy. An interval under way goes on; leaving the capacity starts one.</summary>
+    public void Save()
+    {
+        if (Record.Value >= config.MaxValue)
+            RestartInterval();
+        Record.Value = Energy.Value;
+        data.Save();
+    }
+
+    void Tick()
+    {
+        if (Energy.Value != Record.Value)
+            Save();
+
+        var timeLeft = TimeLeft;
+        CatchUp();
+        if (Energy.Value == Record.Value && timeLeft == TimeLeft)
+            return;
+
+        Energy.Value = Record.Value;
+        Log.Info($"[INFO] Time Elapsed. Value {Energy.Value} TimeLeft: {TimeLeft}");
+    }
+
+    /// <summary>Brings the record up to the present and returns the energy that this gained.</summary>
+    int CatchUp()
+    {
+        var before = Record.Value = Math.Clamp(Record.Value, 0, config.MaxValue);
+        if (before == config.MaxValue)
+            return 0;
+
+        var now = Run.Clock.UtcNow;
+        var wasSetBack = now - Record.TimeStamp < progress;
+        var elapsed = wasSetBack ? progress : now - Record.TimeStamp;
+        var (intervals, rest) = Math.DivRem(elapsed.Ticks, config.Interval * TimeSpan.TicksPerMinute);
+
+        Record.Value = (int)Math.Min(before + (intervals * config.RegenValue), config.MaxValue);
+        progress = Record.Value < config.MaxValue ? new TimeSpan(rest) : TimeSpan.Zero;
+        Record.TimeStamp = now - progress;
+        if (intervals > 0 || wasSetBack)
+            data.Save();
+        return Record.Value - before;
+    }
+
+    void RestartInterval()
+    {
+        Record.TimeStamp = Run.Clock.UtcNow;
+        progress = TimeSpan.Zero;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Tallowmere.Ravelstone.Energy;
+
+/// <summary>How fast energy comes back, and how far.</summary>
+public sealed class EnergyConfig
+{
+    /// <summary>The capacity, which follows the player's level.</summary>
+    public int MaxValue { get; set; }
+
+    public int RegenValue { get; init; } = 1;
+
+    /// <summary>Minutes between regenerations.</summary>
+    public required int Interval { get; init; }
+}
+
+/// <summary>The saved energy, and the time from which its next regeneration is counted.</summary>
+public sealed class EnergyData
+{
+    public int Value { get; set; }
+    public DateTime TimeStamp { get; set => field = value.Kind == DateTimeKind.Local ? value.ToUniversalTime() : value; } = Run.Clock.UtcNow;
+}
+
+/// <summary>The energy's save file. A first start has none of it.</summary>
+public sealed class EnergyRepo : RepoBase<EnergyData>
+{
+    public EnergyRepo(string fileName) => FileName = fileName;
+
+    public override EnergyData GetSource() => new();
+}

@@ -1,0 +1,72 @@
+namespace Tallowmere.Ravelstone.Character.Repo;
+
+/// <summary>The heroes: their definitions and prices, and the player's saved statuses and lineup.</summary>
+public sealed partial class CharacterRepo
+{
+    internal PlayerRepositorySO playerRepo = null!;
+    internal DefenseConfigSO defenseConfigSO = null!;
+    internal List<CharacterDefinition> characterDefinitions = [];
+    internal List<CharacterDefinition> passiveBlockDefinitions = [];
+    internal List<CharacterUpgrade> characterUpgrades = [];
+
+    public bool BlocksAttackAtSpawn { get; set; } = true;
+    public bool BlocksTakeHit { get; set; } = true;
+
+    internal CharacterStatusRepo CharacterStatus
+    {
+        get;
+        init
+        {
+            field = value;
+            value.FitsDefinitions = statuses => statuses.TrueForAll(HasLevelRow);
+        }
+    } = null!;
+
+    CharacterIndicesRepo Slots => field ??= new CharacterIndicesRepo(this);
+
+    Dictionary<string, CharacterDefinition> Definitions =>
+        field ??= characterDefinitions.Concat(passiveBlockDefinitions).ToDictionary(definition => definition.TypeId);
+
+    public CharacterDefinition GetCharacterDefinition(string characterType) => Definitions[characterType];
+
+    public CharacterDefinition GetPassiveBlockDefinition(Enums.BlockColor color) =>
+        passiveBlockDefinitions.Find(block => block.BlockColor == color) ?? throw new KeyNotFoundException($"No passive block is {color}.");
+
+    public CharacterModel GetCharacterModel(string characterType, int level) =>
+        GetCharacterDefinition(characterType).GetCharacterModelOfLevel(level);
+
+    public List<CharacterModel> GetAllCharacterModel() => [.. Definitions.Values.Select(definition => definition.GetCharacterModelOfLevel(1))];
+
+    public List<CharacterStatus> GetCharacterStatuses() => CharacterStatus.Entity;
+
+    public CharacterStatus GetCharacterStatus(string id) =>
+        GetCharacterStatuses().Find(status => status.Id == id) ?? throw new KeyNotFoundException($"The hero \"{id}\" has no status.");
+
+    public CharacterUpgrade GetCharacterUpgradeCost(string id) =>
+        characterUpgrades.Find(upgrade => upgrade.Id == id) ?? throw new KeyNotFoundException($"The hero \"{id}\" has no upgrade table.");
+
+    public List<CharacterSlotIndex> GetSlotIndices() => Slots.Entity;
+
+    /// <summary>Puts a hero into a slot, which is added if need be. The caller saves.</summary>
+    public void SetSlotIndex(int index, string value)
+    {
+        if (Slots.Entity.Find(slot => slot.Index == index) is { } taken)
+            taken.Id = value;
+        else
+            Slots.Entity.Add(new CharacterSlotIndex { Id = value, Index = index });
+    }
+
+    public void SaveSlotIndicies() => Slots.Save();
+
+    public void Save() => CharacterStatus.Save();
+
+    /// <summary>The caller checks and pays the cost.</summary>
+    public void LevelUpCharacter(string id)
+    {
+        GetCharacterStatus(id).Level++;
+        Save();
+    }
+
+    bool HasLevelRow(CharacterStatus status) =>
+        characterDefinitions.Find(hero => hero.TypeId == status.Id)?.GetLevelDefinition(status.Level) is not null;
+}

@@ -1,0 +1,20 @@
+namespace Tallowmere.Ravelstone.Meta.Data;
+
+/// <summary>The kinds of thing that a chest holds.</summary>
+public enum RewardType
+{
+    Currency,
+    CharacterShard,
+    CommanderShard,
+}
+
+/// <summary>A reward chest: amounts by the id of the currency that they are paid in.</summary>
+public sealed class ChestDefinitionSO
+{
+    public required string ChestId { get; init; }
+    public Dictionary<string, int> CharacterShardAmountMap { get; init; } = [];
+    public Dictionary<string, int> CommanderShardAmountMap { get; init; } = [];
+    public Dictionary<string, float> SoftCurrencyAmountMap { get; init; } = [];
+    public Sprite Sprite { get; init; } = null!;
+    public Template? ChestAnimationTemplate { get; init; }
+}

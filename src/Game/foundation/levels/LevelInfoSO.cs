@@ -1,0 +1,10 @@
+namespace Tallowmere.Ravelstone.Level.Data;
+
+/// <summary>Ties a level's description to its battle.</summary>
+public sealed class LevelInfoSO
+{
+    [Scene]
+    public string Scene { get; init; } = "";
+
+    public required LevelInfo Entity { get; init; }
+}

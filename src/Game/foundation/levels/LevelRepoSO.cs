@@ -1,0 +1,47 @@
+namespace Tallowmere.Ravelstone.Level.Data;
+
+/// <summary>The levels in the order of the carousel, with their saved progress and claimed milestones.</summary>
+public sealed class LevelRepoSO
+{
+    internal LevelInfoSO[] infoDefinitions = [];
+    internal ClaimedMilestoneRepo claimedMilestoneRepo = null!;
+
+    internal LevelProgressRepo LevelProgressRepo
+    {
+        get;
+        init
+        {
+            field = value;
+            value.FitsDefinitions = saved => saved.TrueForAll(progress => progress.WaveId >= 0 && Find(progress.LevelId) is not null);
+        }
+    } = null!;
+
+    public LevelInfo[] GetAllLevelInfo() => Array.ConvertAll(infoDefinitions, level => level.Entity);
+
+    public LevelInfo GetLevelInfo(string levelId) => GetInfoDefinition(levelId).Entity;
+
+    public LevelInfoSO GetInfoDefinition(string levelId) => Find(levelId) ?? throw new KeyNotFoundException($"No level is \"{levelId}\".");
+
+    public ProgressInfo[] GetAllLevelProgresses() => [.. LevelProgressRepo.Entity];
+
+    public ProgressInfo GetLevelProgress(string levelId) =>
+        LevelProgressRepo.Entity.Find(progress => progress.LevelId == levelId)
+        ?? throw new KeyNotFoundException($"The level \"{levelId}\" has no progress entry.");
+
+    public void SetLevelProgress(string levelId, int waveId)
+    {
+        GetLevelProgress(levelId).WaveId = waveId;
+        LevelProgressRepo.Save();
+    }
+
+    public bool IsMilestoneRewardClaimed(string levelId, int waveId) =>
+        claimedMilestoneRepo.Entity.Exists(claim => claim.LevelId == levelId && claim.WaveId == waveId);
+
+    public void MarkMilestoneRewardClaimed(string levelId, int waveId)
+    {
+        claimedMilestoneRepo.Entity.Add(new ProgressInfo(levelId, waveId));
+        claimedMilestoneRepo.Save();
+    }
+
+    LevelInfoSO? Find(string levelId) => Array.Find(infoDefinitions, level => level.Entity.ID == levelId);
+}

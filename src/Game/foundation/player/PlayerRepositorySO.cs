@@ -1,0 +1,60 @@
+namespace Tallowmere.Ravelstone.Player;
+
+/// <summary>The player's level: what it is worth, how experience raises it, and its reward chests.</summary>
+public sealed class PlayerRepositorySO
+{
+    internal WalletRepositorySO walletRepository = null!;
+    internal PlayerLevelData[] levelData = [];
+
+    public required PlayerRepository Repository
+    {
+        get;
+        init
+        {
+            field = value;
+            value.FitsDefinitions = player => HasLevel(player.ProgressionInfo.Level);
+        }
+    }
+
+    public string ExperienceCurrencyId { get; init; } = "Exp";
+    public PlayerData Entity => Repository.Entity;
+    public float MaxHP => CurrentRow.MaxHp;
+    public float PlacementDamage => CurrentRow.PlacementDamage;
+    public int EnergyGain => CurrentRow.EnergyGain;
+
+    PlayerLevelData CurrentRow => levelData.First(row => row.Level == Entity.ProgressionInfo.Level);
+    ProgressionDefinitionData Progression => Repository.ProgressionDefinitionData;
+
+    public IReadOnlyList<PlayerLevelData> LevelDatas() => levelData;
+
+    public int GetLevelCap(int level) => Progression.LevelCaps[level - 1];
+
+    public ChestDefinitionSO? GetLevelUpReward(int level) => Progression.Chests.ElementAtOrDefault(level - 2);
+
+    /// <summary>The lowest level whose reward is still to be claimed, or 0.</summary>
+    public int GetLastUnclaimedLevel() => Entity.LowestUnclaimedLevel;
+
+    public void MarkLevelUpRewardClaimed(int level)
+    {
+        Entity.ClaimedRewardLevels.Add(level);
+        Repository.Save();
+    }
+
+    /// <summary>Trades the gathered experience for as many levels as it pays for. The level is announced even when it stays.</summary>
+    public void CheckLevelUp()
+    {
+        var experience = walletRepository.Entity.GetCurrency(ExperienceCurrencyId).Rounded;
+        var level = Entity.ProgressionInfo.Level;
+        var spent = 0;
+        while (level <= Progression.LevelCaps.Length && HasLevel(level + 1) && experience - spent >= GetLevelCap(level))
+            spent += GetLevelCap(level++);
+
+        Entity.ProgressionInfo.Level = level;
+        Repository.Save();
+        AnalyticsEventManager.Log_level_up(level);
+        walletRepository.Entity.Spend(ExperienceCurrencyId, spent);
+        walletRepository.Save();
+    }
+
+    bool HasLevel(int level) => Array.Exists(levelData, row => row.Level == level);
+}

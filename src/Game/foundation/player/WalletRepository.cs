@@ -1,0 +1,31 @@
+namespace Tallowmere.Ravelstone.Main.Wallet;
+
+/// <summary>The saved wallet. Currencies seeded after the file was written are added to it.</summary>
+public sealed class WalletRepository : RepoBase<Wallet>
+{
+    /// <summary>What a first start finds in the wallet.</summary>
+    public Currency[] Currencies { get; init; } = [];
+
+    public override Wallet GetSource() => WithSeedCurrencies(new Wallet());
+
+    protected override bool IsUsable(Wallet record) =>
+        (record.Currencies.Count > 0 || Currencies.Length == 0) && record.Currencies.All(entry => entry.Value?.Id == entry.Key);
+
+    protected override void OnLoad() => WithSeedCurrencies(Entity);
+
+    Wallet WithSeedCurrencies(Wallet wallet)
+    {
+        foreach (var seed in Currencies)
+            wallet.Currencies.TryAdd(seed.Id, new Currency { Id = seed.Id, Value = seed.Value });
+        return wallet;
+    }
+}
+
+/// <summary>The asset through which the game reaches the wallet.</summary>
+public sealed class WalletRepositorySO
+{
+    public required WalletRepository Repository { get; init; }
+    public Wallet Entity => Repository.Entity;
+
+    public bool Save() => Repository.Save();
+}
