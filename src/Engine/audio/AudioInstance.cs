@@ -1,6 +1,6 @@
 namespace Tallowmere.Engine;
 
-/// <summary>One playable copy of a sound. Once it is released and has fallen silent it is no longer valid, and cannot start again.</summary>
+/// <summary>One playable copy of a sound. Once it is released and has fallen silent it is no longer valid.</summary>
 public sealed class AudioInstance
 {
     readonly AudioSystem system;

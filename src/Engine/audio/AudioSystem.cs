@@ -44,7 +44,11 @@ public sealed class AudioSystem
     Task<float[]> Rendering(SoundRecipe recipe)
     {
         if (!renderings.TryGetValue(recipe, out var rendering))
-            lastRendering = renderings[recipe] = rendering = lastRendering.ContinueWith(_ => Synthesiser.Render(recipe), TaskScheduler.Default);
+        {
+            rendering = lastRendering.ContinueWith(_ => Synthesiser.Render(recipe), TaskScheduler.Default);
+            lastRendering = renderings[recipe] = rendering;
+        }
+
         return rendering;
     }
 }

@@ -44,9 +44,10 @@ static class Oscillator
         tone.Slide * MathF.Exp(-2 * time / tone.SlideTime)
         + tone.Vibrato * Math.Min(1, time / VibratoOnset) * MathF.Sin(MathF.Tau * tone.VibratoRate * time);
 
+    /// <summary>All shapes swing in step with the sine, so that the tones of an instrument add up instead of cancelling.</summary>
     static float Shape(Waveform wave, float phase, float advance) => wave switch
     {
-        Waveform.Triangle => 1 - 4 * Math.Abs(phase - 0.5f),
+        Waveform.Triangle => 1 - 4 * Math.Abs((phase + 0.25f) % 1 - 0.5f),
         Waveform.Saw => Saw(phase, advance),
         Waveform.Square => Saw(phase, advance) - Saw((phase + 0.5f) % 1, advance),
         _ => MathF.Sin(MathF.Tau * phase),
@@ -57,7 +58,7 @@ static class Oscillator
     {
         var after = Math.Max(0, 1 - phase / advance);
         var before = Math.Max(0, 1 - (1 - phase) / advance);
-        return 2 * phase - 1 + after * after - before * before;
+        return 1 - 2 * phase - after * after + before * before;
     }
 
     /// <summary>A two-pole state-variable filter, which stays stable while it is swept.</summary>

@@ -33,7 +33,10 @@ static class Score
             var start = (track.Start + step * track.Step) * beat;
             var held = (1 + words.Skip(index + 1).TakeWhile(word => word == "-").Count()) * track.Step * beat;
             foreach (var name in words[index].Split('+'))
-                yield return new Note(start, (float)held, ConcertPitch * Interval(Semitones(name) + track.Transpose), name == "o" ? SoftHit : 1);
+            {
+                var frequency = ConcertPitch * Interval(Semitones(name) + track.Transpose);
+                yield return new Note(start, (float)held, frequency, name == "o" ? SoftHit : 1);
+            }
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class SoundRecipe
     /// <summary>Seconds from being stopped to silence.</summary>
     public float FadeOut = 0.1f;
 
-    /// <summary>The name of a parameter whose value (0, 1, 2...) picks one of <see cref="ParameterSemitones"/> to raise the sound by.</summary>
+    /// <summary>A parameter whose value (0, 1, 2...) picks one of <see cref="ParameterSemitones"/> to raise the sound by.</summary>
     public string Parameter = "";
 
     public List<float> ParameterSemitones = [];
@@ -32,7 +32,7 @@ public sealed class SoundRecipe
 
     public bool Loops => LoopBeats > 0;
 
-    /// <summary>The length of the sound or of one turn of the loop. Throws a <see cref="FormatException"/> for a miswritten track.</summary>
+    /// <summary>The length of the sound or of one turn of the loop. A miswritten track makes it throw.</summary>
     public float Seconds => seconds ??= Measure();
 
     float Measure()

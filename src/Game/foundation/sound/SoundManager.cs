@@ -1,6 +1,6 @@
 namespace Tallowmere.Ravelstone.Foundation;
 
-/// <summary>Plays every sound and piece of music by its key, and lives to the end of the run. A key without an asset does nothing.</summary>
+/// <summary>Plays sounds and music by key, and lives to the end of the run. A key without an asset does nothing.</summary>
 public sealed class SoundManager : Component
 {
     static readonly RunLocal<SoundManager?> Current = new();
