@@ -47,9 +47,10 @@ sealed class Voice(Task<float[]> rendering, SoundRecipe recipe, float detune)
                 continue;
 
             var frame = (int)position;
+            var between = (float)(position - frame);
             var (here, next) = (frame * AudioMixer.Channels, (frame + 1) % frames * AudioMixer.Channels);
             for (var channel = 0; channel < AudioMixer.Channels; channel++)
-                buffer[i + channel] += float.Lerp(samples[here + channel], samples[next + channel], (float)(position - frame)) * gain * fade;
+                buffer[i + channel] += float.Lerp(samples[here + channel], samples[next + channel], between) * gain * fade;
 
             position += speed;
             if (recipe.Loops && position >= frames)

@@ -97,8 +97,10 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Same(first, SoundManager.Instance);
     }
 
-    static SoundManager NewManager() =>
-        new SoundManager { soundAsset = new() { AssetList = [Asset("Hit", false), Asset("Calm", true), Asset("Wild", true)] } }.On("Sounds");
+    static SoundManager NewManager() => new SoundManager
+    {
+        soundAsset = new() { AssetList = [Asset("Hit", false), Asset("Calm", true), Asset("Wild", true)] },
+    }.On("Sounds");
 
     static SoundAssetSO Asset(string key, bool isMusic)
     {
