@@ -84,6 +84,7 @@ public sealed class SceneLoader
 
         // One root, so that the whole scene is in place and can be searched before its first component wakes.
         new SceneObject(definition.Name).With(definition.Build()).MoveToScene(scene);
+        Log.Info($"Loaded scene {scene.Name}.");
 
         ActiveSceneChanged?.Invoke(scene);
         SceneLoaded?.Invoke(scene);

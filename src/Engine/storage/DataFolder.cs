@@ -5,6 +5,9 @@ namespace Tallowmere.Engine;
 /// <summary>The folder that holds everything a player's installation stores.</summary>
 public sealed class DataFolder(string path)
 {
+    // How a file that is locked elsewhere is reported on Linux, macOS and Windows.
+    static readonly int[] LockedElsewhere = [11, 35, unchecked((int)0x80070020)];
+
     public string Root { get; } = Directory.CreateDirectory(path).FullName;
 
     public string PathOf(string fileName) => Path.Combine(Root, fileName);
@@ -12,6 +15,19 @@ public sealed class DataFolder(string path)
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
     public string Read(string fileName) => File.ReadAllText(PathOf(fileName));
+
+    /// <summary>Claims the folder until the result is disposed or the process ends, however it ends. Null when it is taken.</summary>
+    public IDisposable? TryLock()
+    {
+        try
+        {
+            return new FileStream(PathOf(".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException exception) when (LockedElsewhere.Contains(exception.HResult))
+        {
+            return null;
+        }
+    }
 
     /// <summary>Replaces a file atomically: whenever the process dies, the old text or the new one is there, whole.</summary>
     public void Write(string fileName, string text)

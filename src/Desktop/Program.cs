@@ -1,0 +1,3 @@
+using Tallowmere.Ravelstone.Desktop;
+
+return CommandLine.Run(args, Launcher.Play);

@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Tallowmere.Ravelstone.Desktop;
+
+/// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
+sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu) : WindowSurface(window)
+{
+    const int StencilBits = 8;
+
+    public override string Description => "OpenGL";
+
+    /// <summary>Null when this machine has no usable OpenGL.</summary>
+    public static OpenGlSurface? TryOpen(string title, Int2 size, bool waitForDisplay)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var window = CreateWindow(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is null)
+            return null;
+
+        var context = SDL_GL_CreateContext(window);
+        if (context is not null)
+        {
+            using var functions = GRGlInterface.CreateOpenGl(FindFunction);
+            if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+            {
+                SDL_GL_SetSwapInterval(waitForDisplay ? 1 : 0);
+                return new OpenGlSurface(window, context, gpu);
+            }
+
+            SDL_GL_DestroyContext(context);
+        }
+
+        SDL_DestroyWindow(window);
+        return null;
+    }
+
+    protected override SKSurface CreateSurface(Int2 size)
+    {
+        var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(size.X, size.Y, sampleCount: 0, StencilBits, frameBuffer);
+        return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    protected override void Present(SKSurface frame, Int2 size)
+    {
+        gpu.Flush();
+        SDL_GL_SwapWindow(Window);
+    }
+
+    protected override void Release()
+    {
+        // Cached pictures may outlive the window, and must not free their textures in a context that is gone.
+        gpu.AbandonContext(releaseResources: true);
+        gpu.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    // GLX hands out an address for any name at all, and calling the ones it makes up for EGL crashes.
+    static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}
