@@ -1,0 +1,134 @@
+using SkiaSharp;
+
+namespace Tallowmere.Ravelstone.Desktop;
+
+/// <summary>The native window: it shows a run and feeds it the player's input. Use it from the main thread only.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "Ravelstone";
+
+    /// <summary>Leaves room for the title bar and a little air.</summary>
+    const float ShareOfDesktop = 0.9f;
+
+    readonly WindowSurface surface;
+    readonly FramePacer pacer = new();
+    readonly bool capFrameRate;
+
+    /// <param name="size">In the desktop's own units; null fits the desktop.</param>
+    /// <param name="capFrameRate">False draws as fast as it can, for measuring.</param>
+    /// <exception cref="LaunchException">There is no display.</exception>
+    public GameWindow(Int2? size = null, bool capFrameRate = true)
+    {
+        this.capFrameRate = capFrameRate;
+        StartVideo();
+        var windowSize = size ?? FitToDesktop();
+        surface = (WindowSurface?)OpenGlSurface.TryOpen(Title, windowSize, waitForDisplay: capFrameRate)
+            ?? RasterSurface.TryOpen(Title, windowSize)
+            ?? throw new LaunchException($"Could not open a window: {SDL_GetError()}");
+    }
+
+    /// <summary>What the window is drawn with, for the log.</summary>
+    public string Description => surface.Description;
+
+    /// <summary>Larger than the window's size on a high-density display.</summary>
+    public Int2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(surface.Window, &width, &height);
+            return new Int2(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    bool IsOutOfSight => (SDL_GetWindowFlags(surface.Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public static void OpenAddress(string address)
+    {
+        if (!SDL_OpenURL(address))
+            Log.Warning($"Could not open {address}: {SDL_GetError()}");
+    }
+
+    public void SetIcon(SKBitmap picture)
+    {
+        using var icon = new SKBitmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+        using var source = picture.PeekPixels();
+        source.ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes);
+        var native = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(surface.Window, native);
+        SDL_DestroySurface(native);
+    }
+
+    public void Show() => SDL_ShowWindow(surface.Window);
+
+    /// <summary>Takes input, steps the run by the time that has passed and draws it. False once the player has closed the window.</summary>
+    public bool PlayFrame(GameRun run)
+    {
+        var seconds = pacer.NextFrame(capFrameRate ? run.TargetFrameRate : 0);
+        if (!ReadInput(run))
+            return false;
+
+        run.Step(seconds);
+        if (!IsOutOfSight)
+            Draw(run);
+        return true;
+    }
+
+    /// <summary>Reports what the player did since the last call. False when that was to close the window.</summary>
+    public bool ReadInput(GameRun run)
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
+                return false;
+            WindowInput.Forward(happened, this, run);
+        }
+
+        return true;
+    }
+
+    public void Draw(GameRun run)
+    {
+        Renderer.Draw(BeginFrame(), ViewportOf(run));
+        Present();
+    }
+
+    /// <summary>The canvas, in the window's pixels, for a frame that <see cref="Present"/> will show.</summary>
+    public SKCanvas BeginFrame() => surface.Begin(PixelSize);
+
+    public void Present() => surface.Present();
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    internal Vector2 ToScreen(Vector2 windowPoint, GameRun run) =>
+        ViewportOf(run).ToScreen(windowPoint * SDL_GetWindowPixelDensity(surface.Window));
+
+    Viewport ViewportOf(GameRun run) => new(PixelSize, run.Options.ScreenSize);
+
+    static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        WindowInput.Configure();
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException($"There is no display to open a window on: {SDL_GetError()}");
+
+        // With no display SDL falls back on drivers that show nothing, and the game would run unseen.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new LaunchException("There is no display to open a window on.");
+    }
+
+    static Int2 FitToDesktop()
+    {
+        var screen = RunOptions.DefaultScreenSize;
+        SDL_Rect desktop;
+        var scale = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
+            ? ShareOfDesktop * Math.Min(desktop.w / screen.X, desktop.h / screen.Y)
+            : 0.5f;
+        return new Int2((int)MathF.Round(screen.X * scale), (int)MathF.Round(screen.Y * scale));
+    }
+}
