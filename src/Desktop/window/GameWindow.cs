@@ -11,6 +11,7 @@ public sealed unsafe class GameWindow : IDisposable
     const float ShareOfDesktop = 0.9f;
 
     readonly WindowSurface surface;
+    readonly Renderer renderer = new();
     readonly FramePacer pacer = new();
     readonly bool capFrameRate;
 
@@ -49,11 +50,10 @@ public sealed unsafe class GameWindow : IDisposable
             Log.Warning($"Could not open {address}: {SDL_GetError()}");
     }
 
-    public void SetIcon(SKBitmap picture)
+    public void SetIcon(SKImage picture)
     {
         using var icon = new SKBitmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul));
-        using var source = picture.PeekPixels();
-        source.ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes);
+        picture.ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes);
         var native = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(surface.Window, native);
         SDL_DestroySurface(native);
@@ -90,7 +90,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Draw(GameRun run)
     {
-        Renderer.Draw(BeginFrame(), ViewportOf(run));
+        renderer.Draw(BeginFrame(), ViewportOf(run));
         Present();
     }
 
@@ -101,6 +101,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        renderer.Dispose();
         surface.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
@@ -108,7 +109,11 @@ public sealed unsafe class GameWindow : IDisposable
     internal Vector2 ToScreen(Vector2 windowPoint, GameRun run) =>
         ViewportOf(run).ToScreen(windowPoint * SDL_GetWindowPixelDensity(surface.Window));
 
-    Viewport ViewportOf(GameRun run) => new(PixelSize, run.Options.ScreenSize);
+    Viewport ViewportOf(GameRun run)
+    {
+        var pixels = PixelSize;
+        return new Viewport(new Vector2(pixels.X, pixels.Y), run.Options.ScreenSize);
+    }
 
     static void StartVideo()
     {
