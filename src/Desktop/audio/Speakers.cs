@@ -14,6 +14,7 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
     /// <summary>Null, with the reason in the log, when there is no sound device.</summary>
     public static Speakers? TryOpen(Action<LogEntry> log)
     {
+        QuietenAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
@@ -37,6 +38,18 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
         SDL_DestroyAudioStream(stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         mixer.Dispose();
+    }
+
+    // Left alone, Linux's sound library prints a page of complaints when there is no sound card.
+    static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

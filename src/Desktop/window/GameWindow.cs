@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tallowmere.Ravelstone.Desktop;
@@ -14,6 +15,8 @@ public sealed unsafe class GameWindow : IDisposable
     readonly Renderer renderer = new();
     readonly FramePacer pacer = new();
     readonly bool capFrameRate;
+    readonly PosixSignalRegistration termination;
+    volatile bool isClosing;
 
     /// <param name="size">In the desktop's own units; null fits the desktop.</param>
     /// <param name="capFrameRate">False draws as fast as it can, for measuring.</param>
@@ -26,6 +29,9 @@ public sealed unsafe class GameWindow : IDisposable
         surface = (WindowSurface?)OpenGlSurface.TryOpen(Title, windowSize, waitForDisplay: capFrameRate)
             ?? RasterSurface.TryOpen(Title, windowSize)
             ?? throw new LaunchException($"Could not open a window: {SDL_GetError()}");
+
+        // A request to end closes the window between two frames; a second one ends the process at once.
+        termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => (signal.Cancel, isClosing) = (!isClosing, true));
     }
 
     /// <summary>What the window is drawn with, for the log.</summary>
@@ -81,11 +87,11 @@ public sealed unsafe class GameWindow : IDisposable
         while (SDL_PollEvent(&happened))
         {
             if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
-                return false;
+                isClosing = true;
             WindowInput.Forward(happened, this, run);
         }
 
-        return true;
+        return !isClosing;
     }
 
     public void Draw(GameRun run)
@@ -101,6 +107,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        termination.Dispose();
         renderer.Dispose();
         surface.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
