@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SkiaSharp;
 using Svg.Skia;
+using Tallowmere.Ravelstone.Scenes;
 
 namespace Tallowmere.Ravelstone.Desktop;
 
