@@ -1,4 +1,9 @@
 using System.CommandLine;
+using Tallowmere.Ravelstone.Workbench;
 
-var root = new RootCommand("Developer tools for Ravelstone.");
+var root = new RootCommand("Developer tools for Ravelstone.")
+{
+    CheckVerb.Command(),
+    ShotsVerb.Command(),
+};
 return root.Parse(args).Invoke();

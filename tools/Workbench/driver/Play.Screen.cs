@@ -1,0 +1,72 @@
+namespace Tallowmere.Ravelstone.Workbench;
+
+// What is on the screen.
+public sealed partial class Play
+{
+    /// <summary>The texts that are drawn, in tree order. One that lies behind a panel counts too.</summary>
+    public IReadOnlyList<string> Texts => [.. Labels.Select(label => label.Text)];
+
+    IEnumerable<Label> Labels => Run.Scenes.FindAll<Label>().Where(label => label.Text != "" && IsDrawn(label));
+
+    public bool Shows(string text) => Texts.Contains(text);
+
+    /// <summary>The active objects of that name. In a path such as "Pause/Close" the earlier names are ancestors, at any depth.</summary>
+    public IReadOnlyList<SceneObject> FindAll(string path)
+    {
+        var names = path.Split('/');
+        return [.. Run.Scenes.AllObjects().Where(item => item.Name == path || IsAt(item, names))];
+    }
+
+    public SceneObject Find(string path) => FindAll(path) is [var first, ..] ? first : throw Absent($"\"{path}\"");
+
+    public T Find<T>(bool includeInactive = false)
+        where T : class => Run.Scenes.Find<T>(includeInactive) ?? throw Absent(typeof(T).Name);
+
+    public IReadOnlyList<T> FindAll<T>(bool includeInactive = false)
+        where T : class => [.. Run.Scenes.FindAll<T>(includeInactive)];
+
+    /// <summary>The middle of a UI rectangle, or the position of a world object, in screen pixels.</summary>
+    public Vector2 PointOf(ISceneNode node)
+    {
+        Run.MakeCurrent();
+        return node.SceneObject is UiRect rect
+            ? Canvas.ScreenBounds(rect).Center
+            : Vector2.Transform(node.SceneObject.Position, Canvas.WorldToScreenFor(node));
+    }
+
+    public void Screenshot(string path, float scale = 1)
+    {
+        Run.MakeCurrent();
+        (renderer ??= new Renderer()).SaveScreenshot(path, scale);
+    }
+
+    static bool IsAt(SceneObject item, string[] names)
+    {
+        if (item.Name != names[^1])
+            return false;
+
+        var unmatched = names.Length - 1;
+        for (var above = item.Parent; above is not null && unmatched > 0; above = above.Parent)
+        {
+            if (above.Name == names[unmatched - 1])
+                unmatched--;
+        }
+
+        return unmatched == 0;
+    }
+
+    static bool IsDrawn(Graphic graphic)
+    {
+        var bounds = graphic.ScreenBounds;
+        for (var item = graphic.SceneObject; item is not null; item = item.Parent)
+        {
+            var isFaded = item.Get<Group>() is { IsRunning: true, Alpha: <= 0 };
+            if (isFaded || (item.Get<Mask>() is { IsRunning: true } mask && !Canvas.ScreenBounds(mask.UiRect).Overlaps(bounds)))
+                return false;
+        }
+
+        return graphic is { IsOnScreen: true, Alpha: > 0 } && bounds is { Width: > 0, Height: > 0 };
+    }
+
+    InvalidOperationException Absent(string what) => new($"There is no active {what} in {Scene}.");
+}
