@@ -21,6 +21,7 @@ sealed partial class Binder
                 : Fail(mapping.Source, $"Say with \"{SubclassKey}\" which kind of {type.Name} this is.");
         }
 
+        var earlierErrors = Errors.Count;
         var given = MatchFields(mapping, type);
         var arguments = Array.ConvertAll(shape.Parameters, slot => given.TryGetValue(slot, out var node) ? Bind(node, slot) : Omitted(slot));
         var value = shape.Constructor is { } constructor ? Construct(mapping.Source, constructor, arguments) : Activator.CreateInstance(type);
@@ -30,7 +31,9 @@ sealed partial class Binder
         asset?.Value = value;
         foreach (var (slot, node) in given)
             slot.Set?.Invoke(value, Bind(node, slot));
-        return Checked(mapping.Source, value);
+
+        // The checks of an object with holes in it would only report those holes again.
+        return Errors.Count == earlierErrors ? Checked(mapping.Source, value) : value;
 
         static object? Omitted(Slot slot) => slot.IsRequired ? null : Type.Missing;
     }
