@@ -7,8 +7,9 @@ static class StartUpScene
 {
     public static IEnumerable<ISceneNode> Build(string? firstScene) =>
     [
-        new SoundManager { soundAsset = Content.All<SceneSoundAssetSO>().SingleOrDefault() ?? new() }.On("SoundManager"),
-        new SoundSettingsInitializer { settingsRepo = new SettingsRepo() }.On("SoundSettings"),
+        new SoundManager { soundAsset = Content.Single<SceneSoundAssetSO>() }.On("SoundManager"),
+        new SoundSettingsInitializer { settingsRepo = Content.Single<SettingsRepo>() }.On("SoundSettings"),
+        new AnalyticsManager().On("AnalyticsManager"),
         new Bootstrap
         {
             ftueScenes = firstScene is null ? Tutorials() : [],

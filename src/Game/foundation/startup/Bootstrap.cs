@@ -49,6 +49,7 @@ public sealed class Bootstrap : SingletonBehaviour<Bootstrap>
         if (!IsInstance)
             return;
 
+        AnalyticsEventManager.ResetData();
         sceneRepo.Init();
     }
 
