@@ -1,6 +1,7 @@
 // The rules and views refer to one another freely. The scenes and the loader are left out on purpose: they sit above.
 global using Tallowmere.Pallwick.Player.Data;
 global using Tallowmere.Ravelstone.Account.Settings;
+global using Tallowmere.Ravelstone.Board;
 global using Tallowmere.Ravelstone.Character.Data;
 global using Tallowmere.Ravelstone.Character.Repo;
 global using Tallowmere.Ravelstone.Commander.Data;

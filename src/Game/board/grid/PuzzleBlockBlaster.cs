@@ -1,0 +1,40 @@
+namespace Tallowmere.Ravelstone.Board;
+
+/// <summary>Works out which cells a blast takes. It changes nothing.</summary>
+public sealed class PuzzleBlockBlaster(Grid grid)
+{
+    /// <summary>The full lines through a block's cells, which count as filled whether or not the block has been dropped yet.</summary>
+    public BlastResult GetBlastPuzzleBlock(IReadOnlyList<GridCell> gridCellList)
+    {
+        var rows = FullLines(position => position.Y, grid.Row, (y, x) => new Int2(x, y));
+        var columns = FullLines(position => position.X, grid.Column, (x, y) => new Int2(x, y));
+        return new BlastResult { BlastList = [.. rows.Concat(columns).SelectMany(line => line)], XCount = rows.Count, YCount = columns.Count };
+
+        List<List<GridCell>> FullLines(Func<Int2, int> lineOf, int length, Func<int, int, Int2> positionOn) =>
+        [
+            .. gridCellList.Select(cell => lineOf(cell.CellPosition)).Distinct()
+                .Select(line => Enumerable.Range(0, length).Select(step => grid.GetCell(positionOn(line, step))!).ToList())
+                .Where(line => line.TrueForAll(cell => !cell.IsEmpty || gridCellList.Contains(cell))),
+        ];
+    }
+
+    /// <summary>A tapped block and its eight neighbours; nothing when the cell is empty.</summary>
+    public BlastResult GetManuelBlast(GridCell gridCell) =>
+        gridCell.IsEmpty ? new BlastResult { BlastList = [] } : GetBlastByCenterAndRadius(gridCell, 1);
+
+    /// <summary>The filled cells of the square around a cell.</summary>
+    public BlastResult GetBlastByCenterAndRadius(GridCell gridCell, int radius)
+    {
+        List<GridCell> cells = [];
+        for (var dx = -radius; dx <= radius; dx++)
+        {
+            for (var dy = -radius; dy <= radius; dy++)
+            {
+                if (grid.GetCell(gridCell.CellPosition + new Int2(dx, dy)) is { IsEmpty: false } cell)
+                    cells.Add(cell);
+            }
+        }
+
+        return new BlastResult { BlastList = cells };
+    }
+}
