@@ -19,4 +19,5 @@ global using Tallowmere.Ravelstone.Meta.Data;
 global using Tallowmere.Ravelstone.Player;
 global using Tallowmere.Ravelstone.Stage;
 global using Tallowmere.Ravelstone.Stage.State;
+global using Tallowmere.Ravelstone.Stage.UI;
 global using Tallowmere.Ravelstone.UnitBehavior.Data;

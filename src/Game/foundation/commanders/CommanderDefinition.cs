@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Commander.Data;
 
 /// <summary>A commander. The id also names the commander's shard currency.</summary>
-public sealed class CommanderDefinition
+public sealed class CommanderDefinition : IChecked
 {
     public required string Id { get; init; }
     public string Name { get; init; } = "";
@@ -16,6 +16,12 @@ public sealed class CommanderDefinition
 
     public CommanderLevelData GetLevelData(int level) =>
         Array.Find(LevelData, row => row.Level == level) ?? throw new KeyNotFoundException($"The commander \"{Id}\" has no level {level}.");
+
+    public void Check(ContentCheck check)
+    {
+        check.RequireLevelRows(LevelData.Select(row => row.Level));
+        check.RequireCurrency(Id);
+    }
 }
 
 /// <summary>A commander at one level.</summary>

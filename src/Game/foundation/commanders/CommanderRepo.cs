@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Commander.Data;
 
 /// <summary>The commanders: their definitions, their saved statuses, and the unlocks and upgrades that the wallet pays for.</summary>
-public sealed class CommanderRepo
+public sealed class CommanderRepo : IChecked
 {
     internal WalletRepositorySO walletRepo = null!;
     internal List<CommanderDefinition> commanderDefinitions = [];
@@ -95,6 +95,13 @@ public sealed class CommanderRepo
     public void Save() => StatusRepo.Save();
 
     public void Load() => StatusRepo.Load();
+
+    public void Check(ContentCheck check)
+    {
+        check.RequireUnique(commanderDefinitions.Select(definition => definition.Id), "commander id");
+        check.RequireCurrency(UpgradeCostCurrencyId);
+        check.Require(StatusRepo.Accepts(StatusRepo.GetSource()), "The first statuses name a commander or a level that does not exist.");
+    }
 
     CommanderDefinition? Find(string id) => commanderDefinitions.Find(definition => definition.Id == id);
 

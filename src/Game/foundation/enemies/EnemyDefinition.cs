@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Enemy.Data;
 
 /// <summary>An enemy or an obstacle.</summary>
-public sealed class EnemyDefinition : UnitDefinition
+public sealed class EnemyDefinition : UnitDefinition, IChecked
 {
     public bool WalksBetweenAttacks { get; init; }
     public bool IsBoss { get; init; }
@@ -14,6 +14,12 @@ public sealed class EnemyDefinition : UnitDefinition
 
     public EnemyModel GetEnemyModelOfLevel(int level) =>
         new(this, GetLevelDefinition(level) ?? throw new KeyNotFoundException($"The enemy \"{TypeId}\" has no level {level}."));
+
+    public void Check(ContentCheck check)
+    {
+        check.RequireLevelRows(EnemyLevelData.Select(row => row.Level));
+        check.Require(EnemyLevelData.All(row => row.MaxHp > 0), "Every level needs some health.");
+    }
 }
 
 /// <summary>An enemy's numbers at one level.</summary>

@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Enemy.Repo;
 
 /// <summary>The definitions of the enemies and the obstacles.</summary>
-public sealed partial class EnemyRepo
+public sealed partial class EnemyRepo : IChecked
 {
     internal DefenseConfigSO defenseConfigSO = null!;
     internal List<EnemyDefinition> enemyDefinitions = [];
@@ -17,4 +17,10 @@ public sealed partial class EnemyRepo
 
     public EnemyModel GetObstacleModel(string obstacleId, int level) =>
         GetObstacleDefinition(obstacleId)?.GetEnemyModelOfLevel(level) ?? throw new KeyNotFoundException($"No obstacle is \"{obstacleId}\".");
+
+    public void Check(ContentCheck check)
+    {
+        check.RequireUnique(enemyDefinitions.Select(enemy => enemy.TypeId), "enemy id");
+        check.RequireUnique(obstacleDefinitions.Select(obstacle => obstacle.TypeId), "obstacle id");
+    }
 }

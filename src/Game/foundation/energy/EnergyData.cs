@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Energy;
 
 /// <summary>How fast energy comes back, and how far.</summary>
-public sealed class EnergyConfig
+public sealed class EnergyConfig : IChecked
 {
     /// <summary>The capacity, which follows the player's level.</summary>
     public int MaxValue { get; set; }
@@ -10,6 +10,8 @@ public sealed class EnergyConfig
 
     /// <summary>Minutes between regenerations.</summary>
     public required int Interval { get; init; }
+
+    public void Check(ContentCheck check) => check.Require(Interval > 0 && RegenValue > 0, "The interval and its gain must be positive.");
 }
 
 /// <summary>The saved energy, and the time from which its next regeneration is counted.</summary>

@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Character.Data;
 
 /// <summary>A hero, or a passive block. Its type id also names its save entry and its shard currency.</summary>
-public sealed class CharacterDefinition : UnitDefinition
+public sealed class CharacterDefinition : UnitDefinition, IChecked
 {
     public string Description { get; init; } = "";
     public string Faction { get; init; } = "";
@@ -16,6 +16,8 @@ public sealed class CharacterDefinition : UnitDefinition
 
     public CharacterModel GetCharacterModelOfLevel(int level) =>
         new(this, GetLevelDefinition(level) ?? throw new KeyNotFoundException($"The hero \"{TypeId}\" has no level {level}."));
+
+    public void Check(ContentCheck check) => check.RequireLevelRows(CharacterLevelData.Select(row => row.Level));
 }
 
 /// <summary>A hero's numbers at one level.</summary>

@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Character.Repo;
 
 /// <summary>The heroes: their definitions and prices, and the player's saved statuses and lineup.</summary>
-public sealed partial class CharacterRepo
+public sealed partial class CharacterRepo : IChecked
 {
     internal PlayerRepositorySO playerRepo = null!;
     internal DefenseConfigSO defenseConfigSO = null!;
@@ -65,6 +65,27 @@ public sealed partial class CharacterRepo
     {
         GetCharacterStatus(id).Level++;
         Save();
+    }
+
+    public void Check(ContentCheck check)
+    {
+        var seed = CharacterStatus.GetSource();
+        check.RequireUnique(characterDefinitions.Concat(passiveBlockDefinitions).Select(definition => definition.TypeId), "hero id");
+        check.Require(CharacterStatus.Accepts(seed), "The first statuses need a lineup, and each a hero of its own with that level.");
+        characterDefinitions.ForEach(CheckHero);
+
+        foreach (var color in Enum.GetValues<Enums.BlockColor>().Except([Enums.BlockColor.None]))
+            check.Require(passiveBlockDefinitions.Exists(block => block.BlockColor == color), $"No passive block is {color}.");
+
+        void CheckHero(CharacterDefinition hero)
+        {
+            var id = hero.TypeId;
+            var costs = characterUpgrades.Find(upgrade => upgrade.Id == id)?.UpgradeCosts;
+            check.RequireCurrency(id);
+            check.Require(seed.Exists(status => status.Id == id), $"The hero \"{id}\" has no status.");
+            check.Require(hero.BlockLayoutList.Exists(shape => shape.Amount > 0), $"The hero \"{id}\" brings no card to the deck.");
+            check.Require(costs?.Count == hero.CharacterLevelData.Length + 1, $"The hero \"{id}\" needs an unlock cost and one a level.");
+        }
     }
 
     bool HasLevelRow(CharacterStatus status) =>

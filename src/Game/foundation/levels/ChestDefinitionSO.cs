@@ -9,7 +9,7 @@ public enum RewardType
 }
 
 /// <summary>A reward chest: amounts by the id of the currency that they are paid in.</summary>
-public sealed class ChestDefinitionSO
+public sealed class ChestDefinitionSO : IChecked
 {
     public required string ChestId { get; init; }
     public Dictionary<string, int> CharacterShardAmountMap { get; init; } = [];
@@ -17,4 +17,14 @@ public sealed class ChestDefinitionSO
     public Dictionary<string, float> SoftCurrencyAmountMap { get; init; } = [];
     public Sprite Sprite { get; init; } = null!;
     public Template? ChestAnimationTemplate { get; init; }
+
+    public void Check(ContentCheck check)
+    {
+        foreach (var id in CharacterShardAmountMap.Keys)
+            check.Require(check.All<CharacterDefinition>().Any(hero => hero.TypeId == id), $"Unknown hero \"{id}\".");
+        foreach (var id in CommanderShardAmountMap.Keys)
+            check.Require(check.All<CommanderDefinition>().Any(commander => commander.Id == id), $"Unknown commander \"{id}\".");
+        foreach (var id in SoftCurrencyAmountMap.Keys)
+            check.RequireCurrency(id);
+    }
 }

@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Level.Data;
 
 /// <summary>A level as the main screen offers it.</summary>
-public sealed class LevelInfo
+public sealed class LevelInfo : IChecked
 {
     public required string ID { get; init; }
     public string Title { get; init; } = "";
@@ -17,6 +17,8 @@ public sealed class LevelInfo
     public int MaxProgress { get; set; }
 
     public RewardInfo[] Rewards { get; init; } = [];
+
+    public void Check(ContentCheck check) => check.RequireUnique(Rewards.Select(reward => reward.WaveId), "milestone wave");
 }
 
 /// <summary>The colours that the main screen takes on behind a level.</summary>

@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Level.Data;
 
 /// <summary>The levels in the order of the carousel, with their saved progress and claimed milestones.</summary>
-public sealed class LevelRepoSO
+public sealed class LevelRepoSO : IChecked
 {
     internal LevelInfoSO[] infoDefinitions = [];
     internal ClaimedMilestoneRepo claimedMilestoneRepo = null!;
@@ -41,6 +41,14 @@ public sealed class LevelRepoSO
     {
         claimedMilestoneRepo.Entity.Add(new ProgressInfo(levelId, waveId));
         claimedMilestoneRepo.Save();
+    }
+
+    public void Check(ContentCheck check)
+    {
+        var ids = Array.ConvertAll(infoDefinitions, level => level.Entity.ID);
+        var seeded = LevelProgressRepo.GetSource().Select(progress => progress.LevelId);
+        check.RequireUnique(ids, "level id");
+        check.Require(ids.Order().SequenceEqual(seeded.Order()), "The first progress list needs exactly one entry for each level.");
     }
 
     LevelInfoSO? Find(string levelId) => Array.Find(infoDefinitions, level => level.Entity.ID == levelId);

@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Player;
 
 /// <summary>The player's level: what it is worth, how experience raises it, and its reward chests.</summary>
-public sealed class PlayerRepositorySO
+public sealed class PlayerRepositorySO : IChecked
 {
     internal WalletRepositorySO walletRepository = null!;
     internal PlayerLevelData[] levelData = [];
@@ -54,6 +54,15 @@ public sealed class PlayerRepositorySO
         AnalyticsEventManager.Log_level_up(level);
         walletRepository.Entity.Spend(ExperienceCurrencyId, spent);
         walletRepository.Save();
+    }
+
+    public void Check(ContentCheck check)
+    {
+        check.RequireLevelRows(levelData.Select(row => row.Level));
+        check.RequireCurrency(ExperienceCurrencyId);
+        check.Require(Progression.LevelCaps.Length >= levelData.Length, "Every level needs a cap.");
+        check.Require(Progression.LevelCaps.All(cap => cap > 0), "Every cap must be positive.");
+        check.Require(Progression.Chests.Length >= levelData.Length - 1, "Every level from 2 on needs a chest.");
     }
 
     bool HasLevel(int level) => Array.Exists(levelData, row => row.Level == level);

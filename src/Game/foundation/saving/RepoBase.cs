@@ -38,7 +38,7 @@ public abstract class RepoBase<T>
         try
         {
             var loaded = LocalData.Load<T>(FileName);
-            if (loaded is not null && !(IsUsable(loaded) && FitsDefinitions?.Invoke(loaded) != false))
+            if (loaded is not null && !Accepts(loaded))
                 throw new InvalidDataException("The record does not fit the game's data.");
 
             entity = loaded;
@@ -56,6 +56,8 @@ public abstract class RepoBase<T>
     }
 
     public virtual T GetSource() => Source ?? throw new InvalidOperationException($"The save \"{FileName}\" has no seed record.");
+
+    internal bool Accepts(T record) => IsUsable(record) && FitsDefinitions?.Invoke(record) != false;
 
     /// <summary>Whether the game can go on from a record that was read from its file.</summary>
     protected virtual bool IsUsable(T record) => true;
