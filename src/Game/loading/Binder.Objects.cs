@@ -23,8 +23,9 @@ sealed partial class Binder
 
         var earlierErrors = Errors.Count;
         var given = MatchFields(mapping, type);
-        var arguments = Array.ConvertAll(shape.Parameters, slot => given.TryGetValue(slot, out var node) ? Bind(node, slot) : Omitted(slot));
-        var value = shape.Constructor is { } constructor ? Construct(mapping.Source, constructor, arguments) : Activator.CreateInstance(type);
+        var value = shape.Constructor is { } constructor
+            ? Construct(mapping.Source, constructor, Array.ConvertAll(shape.Parameters, Argument))
+            : Activator.CreateInstance(type);
         if (value is null)
             return null;
 
@@ -35,7 +36,7 @@ sealed partial class Binder
         // The checks of an object with holes in it would only report those holes again.
         return Errors.Count == earlierErrors ? Checked(mapping.Source, value) : value;
 
-        static object? Omitted(Slot slot) => slot.IsRequired ? null : Type.Missing;
+        object? Argument(Slot slot) => given.TryGetValue(slot, out var node) ? Bind(node, slot) : slot.IsRequired ? null : Type.Missing;
     }
 
     Dictionary<Slot, DataNode> MatchFields(MappingNode mapping, Type type)
@@ -69,11 +70,12 @@ sealed partial class Binder
         // A vector can also be made from one number, but [3] is far more likely a slip than [3, 3].
         if (constructor is null || (type == typeof(Vector2) && items.Count != 2))
         {
-            var names = constructors.FirstOrDefault()?.GetParameters().Select(parameter => parameter.Name).ToList();
-            return Fail(source, names is [_, ..] ? $"Expected [{string.Join(", ", names)}] for a {type.Name}." : $"A {type.Name} is not a list.");
+            var names = string.Join(", ", constructors.FirstOrDefault()?.GetParameters().Select(parameter => parameter.Name) ?? []);
+            return Fail(source, names == "" ? $"A {type.Name} is not a list." : $"Expected [{names}] for a {type.Name}.");
         }
 
-        var arguments = constructor.GetParameters().Select((parameter, i) => i < items.Count ? Bind(items[i], Slot.Of(parameter)) : Type.Missing);
+        var arguments = constructor.GetParameters()
+            .Select((parameter, i) => i < items.Count ? Bind(items[i], Slot.Of(parameter)) : Type.Missing);
         return Checked(source, Construct(source, constructor, [.. arguments]));
     }
 

@@ -61,7 +61,10 @@ sealed class DataFile
     DataNode Read(IParser parser)
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
-            return anchors.GetValueOrDefault(alias.Value) ?? throw new YamlException(alias.Start, alias.End, $"Unknown anchor \"{alias.Value}\".");
+        {
+            return anchors.GetValueOrDefault(alias.Value)
+                ?? throw new YamlException(alias.Start, alias.End, $"Unknown anchor \"{alias.Value}\".");
+        }
 
         var start = parser.Consume<NodeEvent>();
         var source = At(start.Start);

@@ -14,6 +14,7 @@ public abstract class TemplateRecipe
 
     /// <summary>The same, for a template type known only at run time.</summary>
     internal Template AsTemplate(Type templateType) => templateType.IsGenericType
-        ? (Template)typeof(TemplateRecipe).GetMethod(nameof(AsTemplate), 1, [])!.MakeGenericMethod(templateType.GenericTypeArguments).Invoke(this, null)!
+        ? (Template)typeof(TemplateRecipe).GetMethod(nameof(AsTemplate), 1, [])!
+            .MakeGenericMethod(templateType.GenericTypeArguments).Invoke(this, null)!
         : AsTemplate();
 }

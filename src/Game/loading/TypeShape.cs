@@ -25,7 +25,8 @@ sealed class TypeShape(Type type)
         [.. type.GetConstructors(Instance).Where(it => it.IsPublic || it.IsAssembly).OrderByDescending(it => it.GetParameters().Length)];
 
     /// <summary>The one used for a mapping: the empty one if there is one, or else the widest. A plain struct has none.</summary>
-    public ConstructorInfo? Constructor => Constructors is [.., var last] && last.GetParameters() is [] ? last : Constructors.FirstOrDefault();
+    public ConstructorInfo? Constructor =>
+        Constructors is [.., var last] && last.GetParameters() is [] ? last : Constructors.FirstOrDefault();
 
     public Slot[] Parameters => field ??= [.. Constructor?.GetParameters().Select(Slot.Of) ?? []];
 
@@ -41,6 +42,10 @@ sealed class TypeShape(Type type)
     static Slot? SlotOf(MemberInfo member) => member switch
     {
         FieldInfo { IsInitOnly: false } field when field.IsPublic || field.IsAssembly => SlotOf(member, field.FieldType, field.SetValue),
+
+        // A private setter shows only on the class that declares it.
+        PropertyInfo { DeclaringType: { } owner } when owner != member.ReflectedType =>
+            Array.Find(Of(owner).Members, slot => slot.Name == member.Name),
         PropertyInfo { CanWrite: true, GetMethod.IsPrivate: false } property => SlotOf(member, property.PropertyType, SetterOf(property)),
         _ => null,
     };

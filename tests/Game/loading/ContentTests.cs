@@ -88,7 +88,10 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void One_pass_finds_the_errors_of_every_file()
     {
-        var errors = Check("Knight:\n  ivy: { hitPoints: 1 }\nDragon:\n  red: {}", "Knight:\n  oak: {}\n  ivy: { hitPoints: 2 }", "Knight: [1,\n");
+        var errors = Check(
+            "Knight:\n  ivy: { hitPoints: 1 }\nDragon:\n  red: {}",
+            "Knight:\n  oak: {}\n  ivy: { hitPoints: 2 }",
+            "Knight: [1,\n");
 
         Assert.Equal(
             [

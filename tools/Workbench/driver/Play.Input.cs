@@ -106,7 +106,7 @@ public sealed partial class Play
         if (!TryUntil(() => (point = candidates().Select(AimAt).FirstOrDefault(aim => aim is not null)) is not null, Patience))
         {
             var reason = candidates().FirstOrDefault() is { } node
-                ? $"it is hidden, disabled or covered; a press there lands on {Run.Ui.HitTest(PointOf(node))?.SceneObject.Path ?? "nothing"}"
+                ? $"it is hidden, disabled or covered; a press lands on {Run.Ui.HitTest(PointOf(node))?.SceneObject.Path ?? "nothing"}"
                 : "there is no such active object";
             throw new InvalidOperationException($"Cannot tap \"{name}\" in {Scene}: {reason}.");
         }

@@ -1,3 +1,5 @@
+using Tallowmere.Ravelstone.Scenes;
+
 namespace Tallowmere.Ravelstone.Workbench;
 
 /// <summary>All characters and all icons side by side, as the game's own renderer draws them.</summary>
@@ -22,14 +24,16 @@ sealed class ContactSheets : IShots
         var cell = new Vector2(side, side + CaptionHeight);
         var rows = (ids.Count + columns - 1) / columns;
         using var game = new Play(new PlayOptions { ScreenSize = cell * new Vector2(columns, rows) });
-        Canvas.Screen("Sheet", 0)
-            .With(new Image { Color = Color.Hex("#4a4384") })
-            .With(ids.Select((id, i) => Cell(id).Sized(cell.X, cell.Y).At(Anchor.TopLeft, (i % columns + 0.5f) * cell.X, -(i / columns + 0.5f) * cell.Y)))
-            .SceneObject.AddToScene();
+        game.Frames();
+        Canvas.Screen("Sheet", int.MaxValue)
+            .With(Ui.Fill("Paper", Color.Hex("#4a4384")))
+            .With(Ui.Grid("Pictures", columns, cell, spacing: 0).Stretched().Do(grid => grid.FitsContent = false).With(ids.Select(Cell)))
+            .SceneObject.KeepAcrossScenes();
+        game.Frames();
         album.Save(game, name);
     }
 
-    static UiRect Cell(string id) => new UiRect(id).With(
-        new Image(Art.Get(id)) { PreserveAspect = true }.On(new UiRect()).Stretched(12, 12, 12, CaptionHeight + 4),
-        new Label(Path.GetFileName(id)) { FontSize = 20, Fit = TextFit.Shrink }.On(new UiRect()).AlongBottom(CaptionHeight, margin: 4));
+    static UiRect Cell(string id) => Ui.Box(id,
+        Ui.Icon(id, 0).Stretched(12, 12, 12, CaptionHeight + 4),
+        Ui.Text(Path.GetFileName(id), 20).AlongBottom(CaptionHeight, margin: 4));
 }

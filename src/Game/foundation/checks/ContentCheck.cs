@@ -24,7 +24,8 @@ public sealed class ContentCheck(IReadOnlyList<object> assets, Action<string> re
             report($"Duplicate {what} \"{group.Key}\".");
     }
 
-    public void RequireSound(string key) => Require(All<ISoundCatalogue>().Any(sounds => sounds.HasSound(key)), $"Unknown sound \"{key}\".");
+    public void RequireSound(string key) =>
+        Require(All<ISoundCatalogue>().Any(sounds => sounds.HasSound(key)), $"Unknown sound \"{key}\".");
 
     /// <summary>Every asset that is a <typeparamref name="T"/>.</summary>
     public IEnumerable<T> All<T>() => assets.OfType<T>();

@@ -49,7 +49,8 @@ public sealed class StageDeck
     internal static string ToText(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>0 for anything but plain digits.</summary>
-    internal static int ToNumber(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    internal static int ToNumber(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     bool IsBossLevel(int level) => bossLevelIndex > 0 && level % bossLevelIndex == 0;
 }
