@@ -59,6 +59,7 @@ public sealed class GameRun : IDisposable
 
     internal LifeCycle LifeCycle { get; } = new();
     internal TweenScheduler Tweens { get; } = new();
+    internal AnimationScheduler Animations { get; } = new();
 
     /// <summary>Needed only where one thread drives several runs, or one run moves between threads.</summary>
     public void MakeCurrent() => current = this;
@@ -81,6 +82,7 @@ public sealed class GameRun : IDisposable
 
         Routines.Resume();
         Tweens.Step(Clock);
+        Animations.Step(Clock);
 
         Physics.SweepShots();
         Layout.RebuildAll();

@@ -15,7 +15,7 @@ public partial class SceneObject
 
     public Vector2 Position
     {
-        get => LocalToWorld.Translation;
+        get => Parent?.ToWorld(LocalPosition) ?? LocalPosition;
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
@@ -37,6 +37,9 @@ public partial class SceneObject
             return localToWorld;
         }
     }
+
+    /// <summary>What a clip adds to the pose. It shows in the matrix alone, so layouts and tweens never fight it.</summary>
+    internal Pose ClipPose { get; set => Change(ref field, value); } = Pose.Rest;
 
     public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
 
@@ -65,9 +68,7 @@ public partial class SceneObject
         var parentToWorld = Parent?.LocalToWorld ?? Matrix3x2.Identity;
         isStale = false;
         Measure();
-        var local = Matrix3x2.CreateScale(LocalScale) * Matrix3x2.CreateRotation(float.DegreesToRadians(LocalRotation));
-        local.Translation = LocalPosition;
-        localToWorld = local * parentToWorld;
+        localToWorld = (new Pose(LocalPosition, LocalRotation, LocalScale) + ClipPose).Matrix * parentToWorld;
     }
 
     /// <summary>Recomputes whatever else depends on the parent, which is up to date by now.</summary>

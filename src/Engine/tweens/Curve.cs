@@ -10,9 +10,9 @@ public sealed class Curve
 
     public static Curve Through(params ReadOnlySpan<Vector2> keys) => new() { Keys = [.. keys] };
 
-    public float Evaluate(float time) => Evaluate(CollectionsMarshal.AsSpan(Keys), time);
+    public float Evaluate(float time) => Evaluate(CollectionsMarshal.AsSpan(Keys), time, Interpolation.Smooth);
 
-    internal static float Evaluate(ReadOnlySpan<Vector2> keys, float time)
+    internal static float Evaluate(ReadOnlySpan<Vector2> keys, float time, Interpolation interpolation)
     {
         var next = 0;
         while (next < keys.Length && keys[next].X <= time)
@@ -23,6 +23,9 @@ public sealed class Curve
         var (from, to) = (keys[next - 1], keys[next]);
         var span = to.X - from.X;
         var t = (time - from.X) / span;
+        if (interpolation != Interpolation.Smooth)
+            return interpolation == Interpolation.Step ? from.Y : float.Lerp(from.Y, to.Y, t);
+
         var bend = span * t * (1 - t) * (((1 - t) * Slope(keys, next - 1)) - (t * Slope(keys, next)));
         return float.Lerp(from.Y, to.Y, t * t * (3 - (2 * t))) + bend;
     }

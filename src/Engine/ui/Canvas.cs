@@ -15,6 +15,9 @@ public sealed class Canvas(int sortingOrder) : Component
     /// <summary>A canvas that stands in the world: its position is in world units, everything on it in pixels.</summary>
     public static Canvas World(string name, int sortingOrder) => new Canvas(sortingOrder).On(new UiRect(name)).Scaled(1 / Camera.PixelsPerUnit);
 
+    /// <summary>The size of one pixel of art in a node's own space: 1 on a canvas, a hundredth in the world.</summary>
+    public static float PixelSizeFor(ISceneNode? node) => node?.GetInParents<Canvas>() is null ? 1 / Camera.PixelsPerUnit : 1;
+
     /// <summary>The matrix from a node's world positions to the screen.</summary>
     public static Matrix3x2 WorldToScreenFor(ISceneNode node)
     {
