@@ -14,6 +14,7 @@ global using Tallowmere.Ravelstone.Foundation;
 global using Tallowmere.Ravelstone.Level.Data;
 global using Tallowmere.Ravelstone.Main.UI;
 global using Tallowmere.Ravelstone.Main.Wallet;
+global using Tallowmere.Ravelstone.MainScreen;
 global using Tallowmere.Ravelstone.Manager;
 global using Tallowmere.Ravelstone.Meta.Data;
 global using Tallowmere.Ravelstone.Player;

@@ -33,13 +33,13 @@ public static class GameSetup
         new("BattleSnow", () => []),
         new("BattleCavern", () => []),
 
-        new("Main", () => []),
+        new("Main", MainScene.Build),
 
         new("BattleTutorial", () => []),
 
         new("GameHC", () => []),
 
-        new("SimpleStart", () => []),
+        new("SimpleStart", SimpleStartScene.Build),
 
         new("Versus", () => []),
     ];

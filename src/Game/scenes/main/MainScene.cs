@@ -1,0 +1,45 @@
+namespace Tallowmere.Ravelstone.Scenes;
+
+/// <summary>The screen between battles: three pages side by side, under one header and above the page bar.</summary>
+static class MainScene
+{
+    /// <summary>Every page fills the screen; this much of its top lies under the header.</summary>
+    public const float HeaderHeight = 150;
+
+    /// <summary>This much of a page's bottom lies under the page bar. The open page's tab rises a little higher.</summary>
+    public const float PageBarHeight = 170;
+
+    /// <summary>The header's and the page bar's sorting order.</summary>
+    public const int BarsOrder = Order.Hud + 100;
+
+    public static IEnumerable<ISceneNode> Build()
+    {
+        var settings = SettingsPopup.Build();
+        var switcher = new AnimationController { header = MainHeader.Build(settings) };
+        return
+        [
+            new MainScreenMusicPlayer { musicKey = "MainMusic" }.On("Music"),
+            Canvas.Screen("Screen", Order.Hud).With(
+                Ui.Picture("main/sky").Stretched(),
+                Pages(switcher,
+                    Ui.Page(AnimationController.CommanderPage).Hidden(),
+                    Ui.Page(AnimationController.MainPage, switcher.header),
+                    Ui.Page(AnimationController.RosterPage).Hidden()),
+                PageBar.Build(switcher),
+                settings),
+        ];
+    }
+
+    static ScrollView Pages(AnimationController switcher, params ISceneNode[] pages)
+    {
+        var width = Run.ScreenSize.X;
+        switcher.Slots =
+        [
+            .. pages.Select((page, index) =>
+                Ui.Box("Slot", page).Sized(width, Run.ScreenSize.Y).At(Anchor.Left, (index + 0.5f) * width).With(new Mask())),
+        ];
+        switcher.holder = Ui.Box("Holder", switcher.Slots).Sized(pages.Length * width, 0);
+        switcher.scrollRect = Ui.Scroll("ScrollView", Orientation.Horizontal, switcher.holder).With(switcher);
+        return switcher.scrollRect.Do(scroll => (scroll.IsDraggable, scroll.ScrollsFreely) = (false, false));
+    }
+}
