@@ -2,6 +2,7 @@
 global using Tallowmere.Pallwick.Player.Data;
 global using Tallowmere.Ravelstone.Account.Settings;
 global using Tallowmere.Ravelstone.Board;
+global using Tallowmere.Ravelstone.Battle;
 global using Tallowmere.Ravelstone.Character.Data;
 global using Tallowmere.Ravelstone.Character.Repo;
 global using Tallowmere.Ravelstone.Commander.Data;

@@ -29,5 +29,8 @@ public sealed class WalletRepositorySO
     public required WalletRepository Repository { get; init; }
     public Wallet Entity => Repository.Entity;
 
+    /// <summary>Set when a battle has paid gold that the main screen has yet to show arriving.</summary>
+    public bool CombatRewardFlag { get; set; }
+
     public bool Save() => Repository.Save();
 }
