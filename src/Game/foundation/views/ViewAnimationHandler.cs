@@ -30,6 +30,8 @@ public sealed class ViewAnimationHandler : Component
             RoutineRunner.Instance.PlayRoutine(delay, BeginClosing());
     }
 
+    protected override void OnDisable() => isClosing = false;
+
     void Open()
     {
         if (SceneObject.IsActiveInScene && !isClosing)
