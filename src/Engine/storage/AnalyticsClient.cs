@@ -16,11 +16,13 @@ public static class AnalyticsClient
     public const string SourceParameter = "source";
     public const string LevelParameter = "level";
 
-    public static void LogEvent(string eventName, params IEnumerable<EventParameter> parameters) => EventJournal.Append(eventName, parameters);
+    public static void LogEvent(string eventName, params IEnumerable<EventParameter> parameters) =>
+        EventJournal.Append(eventName, parameters);
 }
 
 /// <summary>Reports the milestones by which an installation is judged.</summary>
 public static class AttributionClient
 {
-    public static void SendEvent(string eventName, params IEnumerable<EventParameter> parameters) => EventJournal.Append(eventName, parameters);
+    public static void SendEvent(string eventName, params IEnumerable<EventParameter> parameters) =>
+        EventJournal.Append(eventName, parameters);
 }

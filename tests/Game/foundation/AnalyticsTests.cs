@@ -26,7 +26,8 @@ public sealed class AnalyticsTests : IDisposable
 
         var sent = Events.ConvertAll(line => line["parameters"]!.AsObject());
         Assert.Equal(
-            ["chapter_play_id", "wave", "level_name", "level_id", "row", "column", "auto_target", "client_time"], sent[1].Select(it => it.Key));
+            ["chapter_play_id", "wave", "level_name", "level_id", "row", "column", "auto_target", "client_time"],
+            sent[1].Select(it => it.Key));
         Assert.False(sent[2].ContainsKey("auto_target"));
         Assert.Equal(["4", "0"], sent[3..].Select(turn => (string?)turn["total_blast"]));
         Assert.Equal(3, AnalyticsEventManager.turnCount);

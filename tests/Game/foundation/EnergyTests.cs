@@ -1,3 +1,5 @@
+using Tallowmere.Ravelstone.Workbench;
+
 namespace Tallowmere.Ravelstone.Tests;
 
 public sealed class EnergyTests : IDisposable
@@ -99,7 +101,8 @@ public sealed class EnergyTests : IDisposable
             Repository = new() { UseLocalData = false, Source = new() },
             levelData = [new() { Level = 1, EnergyGain = 5 }, new() { Level = 2, EnergyGain = 20 }],
         };
-        run.Add(new EnergyManager { config = new() { Interval = 5, RegenValue = 2 }, playerRepo = player, walletRepo = wallet }.On("Energy"));
+        var config = new EnergyConfig { Interval = 5, RegenValue = 2 };
+        run.Add(new EnergyManager { config = config, playerRepo = player, walletRepo = wallet }.On("Energy"));
         run.Frames();
     }
 }

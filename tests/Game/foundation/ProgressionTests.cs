@@ -17,7 +17,8 @@ public sealed class ProgressionTests : IDisposable
     [InlineData(2, 500, 3, 480)]
     public void Experience_buys_levels_up_to_the_last_row(int level, float experience, int reached, float left)
     {
-        var wallet = new WalletRepositorySO { Repository = new() { FileName = "W", Currencies = [new() { Id = "Exp", Value = experience }] } };
+        Currency[] seed = [new() { Id = "Exp", Value = experience }];
+        var wallet = new WalletRepositorySO { Repository = new() { FileName = "W", Currencies = seed } };
         var player = new PlayerRepositorySO
         {
             walletRepository = wallet,

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Tallowmere.Ravelstone.Loading;
+using Tallowmere.Ravelstone.Workbench;
 using static Tallowmere.Ravelstone.Tests.ShippedAssets;
 
 namespace Tallowmere.Ravelstone.Tests;
@@ -159,7 +160,8 @@ public sealed class SaveFileTests : IDisposable
         [
             PlayerRepo.MaxHP, PlayerRepo.Entity.ClaimedRewardLevels.Count, Balance("Gold"), Levels.GetLevelProgress("1").WaveId,
             Levels.IsMilestoneRewardClaimed("1", 3), Heroes.GetCharacterStatus("ACHILLES").Level, Heroes.GetSlotIndices()[0].Id,
-            Commanders.CurrentlyAssignedCommanderId, new EnergyRepo("Energy").Entity.Value, Content.Single<SceneRepoSO>().GetPlayerProgress(),
+            Commanders.CurrentlyAssignedCommanderId, new EnergyRepo("Energy").Entity.Value,
+            Content.Single<SceneRepoSO>().GetPlayerProgress(),
         ];
     }
 }

@@ -41,7 +41,8 @@ public sealed class UnitStatTests
         check.RequireLevelRows([1, 3, 3]);
 
         Assert.Equal(
-            ["A shape has at most 9 cells.", "A shape needs the offset (0, 0).", "Duplicate level row \"3\".", "Missing the row of level 2."],
+            ["A shape has at most 9 cells.", "A shape needs the offset (0, 0).", "Duplicate level row \"3\".",
+            "Missing the row of level 2."],
             errors);
     }
 }

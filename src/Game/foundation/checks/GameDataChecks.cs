@@ -13,5 +13,6 @@ public static class GameDataChecks
     }
 
     public static void RequireCurrency(this ContentCheck check, string id) =>
-        check.Require(check.All<WalletRepositorySO>().Any(wallet => wallet.Repository.GetSource().HasCurrency(id)), $"Unknown currency \"{id}\".");
+        check.Require(
+            check.All<WalletRepositorySO>().Any(wallet => wallet.Repository.GetSource().HasCurrency(id)), $"Unknown currency \"{id}\".");
 }

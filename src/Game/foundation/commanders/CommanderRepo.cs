@@ -80,7 +80,8 @@ public sealed class CommanderRepo : IChecked
 
         var status = GetCommanderStatus(id);
         var cost = definition.GetLevelData(status.Level).UpgradeCost;
-        var isAffordable = Wallet.GetCurrency(id).Rounded >= cost.ShardCost && Wallet.GetCurrency(UpgradeCostCurrencyId).Value >= cost.GoldCost;
+        var isAffordable = Wallet.GetCurrency(id).Rounded >= cost.ShardCost
+            && Wallet.GetCurrency(UpgradeCostCurrencyId).Value >= cost.GoldCost;
         if (!isAffordable || !definition.HasLevel(status.Level + 1))
             return false;
 

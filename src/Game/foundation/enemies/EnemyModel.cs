@@ -1,7 +1,8 @@
 namespace Tallowmere.Ravelstone.Enemy.Data;
 
 /// <summary>An enemy or an obstacle at one level.</summary>
-public sealed class EnemyModel(EnemyDefinition definition, EnemyLevelData row) : UnitModel(definition, row, CharacterStat.FromLevelData(row))
+public sealed class EnemyModel(EnemyDefinition definition, EnemyLevelData row)
+    : UnitModel(definition, row, CharacterStat.FromLevelData(row))
 {
     public string EnemyTypeId { get; } = definition.TypeId;
     public bool IsBoss { get; } = definition.IsBoss;

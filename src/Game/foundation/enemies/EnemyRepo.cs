@@ -16,7 +16,8 @@ public sealed partial class EnemyRepo : IChecked
     public EnemyModel GetEnemyModel(string enemyType, int level) => GetEnemyDefinition(enemyType).GetEnemyModelOfLevel(level);
 
     public EnemyModel GetObstacleModel(string obstacleId, int level) =>
-        GetObstacleDefinition(obstacleId)?.GetEnemyModelOfLevel(level) ?? throw new KeyNotFoundException($"No obstacle is \"{obstacleId}\".");
+        GetObstacleDefinition(obstacleId)?.GetEnemyModelOfLevel(level)
+        ?? throw new KeyNotFoundException($"No obstacle is \"{obstacleId}\".");
 
     public void Check(ContentCheck check)
     {

@@ -18,7 +18,12 @@ public sealed class EnergyConfig : IChecked
 public sealed class EnergyData
 {
     public int Value { get; set; }
-    public DateTime TimeStamp { get; set => field = value.Kind == DateTimeKind.Local ? value.ToUniversalTime() : value; } = Run.Clock.UtcNow;
+
+    public DateTime TimeStamp
+    {
+        get;
+        set => field = value.Kind == DateTimeKind.Local ? value.ToUniversalTime() : value;
+    } = Run.Clock.UtcNow;
 }
 
 /// <summary>The energy's save file. A first start has none of it.</summary>

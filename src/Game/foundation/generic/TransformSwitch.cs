@@ -9,7 +9,8 @@ public sealed class TransformSwitch<T>
     /// <summary>In the order of ascending thresholds, however those are listed.</summary>
     internal List<SceneObject> transforms = [];
 
-    public IReadOnlyDictionary<T, SceneObject> Map => field ??= new SortedList<T, SceneObject>(tresholds.Order().Zip(transforms).ToDictionary());
+    public IReadOnlyDictionary<T, SceneObject> Map =>
+        field ??= new SortedList<T, SceneObject>(tresholds.Order().Zip(transforms).ToDictionary());
 
     /// <summary>A value above every threshold shows the last object.</summary>
     public void Update(T value)

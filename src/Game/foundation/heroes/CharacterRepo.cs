@@ -35,7 +35,8 @@ public sealed partial class CharacterRepo : IChecked
     public CharacterModel GetCharacterModel(string characterType, int level) =>
         GetCharacterDefinition(characterType).GetCharacterModelOfLevel(level);
 
-    public List<CharacterModel> GetAllCharacterModel() => [.. Definitions.Values.Select(definition => definition.GetCharacterModelOfLevel(1))];
+    public List<CharacterModel> GetAllCharacterModel() =>
+        [.. Definitions.Values.Select(definition => definition.GetCharacterModelOfLevel(1))];
 
     public List<CharacterStatus> GetCharacterStatuses() => CharacterStatus.Entity;
 

@@ -17,9 +17,11 @@ public sealed class CharacterIndicesRepo : RepoBase<List<CharacterSlotIndex>>
         FileName = "CharacterIndices";
     }
 
-    List<string> Lineup => [.. repo.GetCharacterStatuses().Where(hero => hero.IsSelected).Select(hero => hero.Id).Order(StringComparer.Ordinal)];
+    List<string> Lineup =>
+        [.. repo.GetCharacterStatuses().Where(hero => hero.IsSelected).Select(hero => hero.Id).Order(StringComparer.Ordinal)];
 
-    public override List<CharacterSlotIndex> GetSource() => [.. Lineup.Select((id, index) => new CharacterSlotIndex { Id = id, Index = index })];
+    public override List<CharacterSlotIndex> GetSource() =>
+        [.. Lineup.Select((id, index) => new CharacterSlotIndex { Id = id, Index = index })];
 
     protected override bool IsUsable(List<CharacterSlotIndex> record) =>
         record.Count > 0

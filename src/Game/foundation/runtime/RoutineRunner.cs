@@ -19,7 +19,8 @@ public sealed class RoutineRunner : OnDemandBehaviour<RoutineRunner>
     public void InvokeDelayed(Action action, float delay) => PlayRoutine(Wait.Seconds(delay), action);
 
     /// <summary>Calls the action every so many seconds of real time, until the id is stopped.</summary>
-    public void Interval(string id, float interval, Action? onInterval) => keyed[id] = StartRoutine(IntervalRoutine(id, interval, onInterval));
+    public void Interval(string id, float interval, Action? onInterval) =>
+        keyed[id] = StartRoutine(IntervalRoutine(id, interval, onInterval));
 
     public void StopRoutine(string id)
     {
