@@ -45,7 +45,7 @@ public sealed class PartMotion
     /// <summary>Washes a part of a skeleton to white.</summary>
     public Keys? Flash { get; set; }
 
-    /// <summary>1 shows the part, 0 hides it.</summary>
+    /// <summary>1 shows the part, 0 hides it. Not for the animated object itself, whose clip would stop.</summary>
     public Keys? Active { get; set; }
 
     /// <summary>Of an <see cref="Image"/>.</summary>

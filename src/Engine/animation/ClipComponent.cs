@@ -1,6 +1,6 @@
 namespace Tallowmere.Engine;
 
-/// <summary>Plays clips on its object's descendants or, beside a <see cref="Skeleton"/>, on its bones. Disabled, it lets all rest.</summary>
+/// <summary>Plays clips on its object's descendants or, beside a <see cref="Skeleton"/>, its bones. Disabling stops it.</summary>
 public abstract class ClipComponent : Component, IAnimated
 {
     readonly AnimatedObject?[] parts;

@@ -30,7 +30,8 @@ public sealed class ClipSet
         {
             for (var channel = Channel.X; channel <= Channel.Fill; channel++)
             {
-                if (motion[channel]?.Over(clip.Length, channel is Channel.Green or Channel.Blue ? channel - Channel.Red : 0) is not { } value)
+                var component = channel is Channel.Green or Channel.Blue ? channel - Channel.Red : 0;
+                if (motion[channel]?.Over(clip.Length, component) is not { } value)
                     continue;
 
                 var shown = channel == Channel.Active ? value with { Interpolation = Interpolation.Step } : value;

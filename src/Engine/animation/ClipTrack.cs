@@ -60,7 +60,8 @@ public sealed class ClipTrack(ClipSet clips)
     }
 
     /// <summary>One of the current clip's named numbers; 0 when it has none of that name.</summary>
-    public float GetValue(string name) => playing is not null && playing.Values.TryGetValue(name, out var value) ? value.At(playing.Time) : 0;
+    public float GetValue(string name) =>
+        playing is not null && playing.Values.TryGetValue(name, out var value) ? value.At(playing.Time) : 0;
 
     /// <summary>False when nothing moved.</summary>
     internal bool Advance(Clock clock)

@@ -43,7 +43,7 @@ public sealed class Line(Sprite glow) : Graphic, IAnimated
         var step = length / beads;
 
         for (var i = 0; i <= beads; i += 2)
-            Bead(i * step, 0, new Vector2(step * 12, width * 2 * Taper(i)), Color.WithAlpha(Alpha * 0.5f));
+            Bead(i * step, 0, new Vector2(step * 12, width * 2 * Taper(i)), Color.WithAlpha(Alpha * 0.25f));
 
         for (var i = 0; i <= beads; i++)
         {

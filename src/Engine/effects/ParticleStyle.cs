@@ -61,8 +61,8 @@ public sealed class ParticleStyle
     public bool Additive { get; set; }
     public bool RealTime { get; set; }
 
-    KeyedValue[] OverLife =>
-        field ??= [SizeOverLife.Over(1), ColorOverLife.Over(1, 0), ColorOverLife.Over(1, 1), ColorOverLife.Over(1, 2), AlphaOverLife.Over(1)];
+    KeyedValue[] OverLife => field ??=
+        [SizeOverLife.Over(1), ColorOverLife.Over(1, 0), ColorOverLife.Over(1, 1), ColorOverLife.Over(1, 2), AlphaOverLife.Over(1)];
 
     internal float SizeAt(float age) => OverLife[0].At(age);
 

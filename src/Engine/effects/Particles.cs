@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tallowmere.Engine;
 
-/// <summary>Emits and draws particles, in the world or on a canvas. It plays, stops and lives together with the emitters below it.</summary>
+/// <summary>Emits and draws particles, in the world or on a canvas. It plays, stops and lives with the emitters below it.</summary>
 public sealed class Particles(ParticleStyle style) : Graphic, IAnimated
 {
     readonly List<Particle> particles = new(style.Count + (int)(style.Rate * style.Life.Max) + 1);
