@@ -1,5 +1,9 @@
 // The rules and views refer to one another freely. The scenes and the loader are left out on purpose: they sit above.
+global using Tallowmere.Pallwick.Core.UI;
+global using Tallowmere.Pallwick.Enemy.Behavior;
+global using Tallowmere.Pallwick.Enemy.Data;
 global using Tallowmere.Pallwick.Player.Data;
+global using Tallowmere.Pallwick.Unit.Behaviour;
 global using Tallowmere.Ravelstone.Account.Settings;
 global using Tallowmere.Ravelstone.Board;
 global using Tallowmere.Ravelstone.Battle;
@@ -19,7 +23,10 @@ global using Tallowmere.Ravelstone.MainScreen;
 global using Tallowmere.Ravelstone.Manager;
 global using Tallowmere.Ravelstone.Meta.Data;
 global using Tallowmere.Ravelstone.Player;
+global using Tallowmere.Ravelstone.Skill;
 global using Tallowmere.Ravelstone.Stage;
 global using Tallowmere.Ravelstone.Stage.State;
 global using Tallowmere.Ravelstone.Stage.UI;
+global using Tallowmere.Ravelstone.UnitBehavior;
 global using Tallowmere.Ravelstone.UnitBehavior.Data;
+global using Tallowmere.Ravelstone.Units;

@@ -29,4 +29,6 @@ public sealed class EnemyLevelData : UnitLevelData
 
     /// <summary>Turns between attacks.</summary>
     public int AttackCooldown { get; init; } = 1;
+
+    public TavricSequenceSO? TavricSequence { get; init; }
 }

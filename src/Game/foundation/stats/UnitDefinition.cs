@@ -34,4 +34,5 @@ public abstract class UnitLevelData
     public float MovementSpeed { get; init; }
     public float TargetingRange { get; init; }
     public float RotationSpeed { get; init; } = 180;
+    public Template<Projectile> ProjectileType { get; init; } = null!;
 }

@@ -17,6 +17,7 @@ public abstract class UnitModel(UnitDefinition definition, UnitLevelData row, Ch
     public AttackType AttackType => definition.AttackType;
     public LayerMask OpponentLayerMask { get; } = new(definition.OpponentLayers);
     public Sprite Sprite => definition.Sprite;
+    public Template<Projectile> Projectile { get; } = row.ProjectileType;
     public Template? VisualTemplate => definition.VisualTemplate;
     public Template? DeathTemplate => definition.DeathTemplate;
     public abstract bool WalksBetweenAttacks { get; }
