@@ -32,7 +32,7 @@ abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         SDL_DestroyWindow(Window);
     }
 
-    /// <summary>Hidden, so that it never stands empty while the game loads. Null on failure.</summary>
+    /// <summary>Hidden until the game has been set up. Null on failure.</summary>
     protected static SDL_Window* CreateWindow(string title, Int2 size, SDL_WindowFlags flags = 0) => SDL_CreateWindow(
         title, size.X, size.Y,
         flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
