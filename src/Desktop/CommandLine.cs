@@ -43,7 +43,10 @@ public static class CommandLine
 
         var command = new RootCommand("Ravelstone: place blocks, blast lines, hold the wall.") { dataFolder, scene, seed, size };
         command.SetAction(given => play(new LaunchOptions(
-            given.GetRequiredValue(dataFolder), given.GetValue(scene), given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(size))));
+            given.GetRequiredValue(dataFolder),
+            given.GetValue(scene),
+            given.GetValue(seed) ?? Random.Shared.Next(),
+            given.GetValue(size))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is [var error, ..])

@@ -33,13 +33,13 @@ static class Launcher
 
     static void Play(LaunchOptions launch, Action<LogEntry> log)
     {
-        var options = new RunOptions { DataFolder = launch.DataFolder, Seed = launch.Seed, Log = log, OpenAddress = GameWindow.OpenAddress };
+        var options = new RunOptions { DataFolder = launch.DataFolder, Seed = launch.Seed, Log = log };
 
         // The icon, the content and the window are each slow the first time, so they get ready side by side.
         // Drawing the icon also warms up the picture reader for the first frame.
         var drawingIcon = Task.Run(() => DrawIcon(options.ContentFolder));
         using var speakers = Speakers.TryOpen(log);
-        using var run = new GameRun(options with { AudioOutput = speakers });
+        using var run = new GameRun(options with { AudioOutput = speakers, OpenAddress = GameWindow.OpenAddress });
         var settingUp = Task.Run(() =>
         {
             run.MakeCurrent();
@@ -63,7 +63,8 @@ static class Launcher
     {
         try
         {
-            return new DataFolder(folder).TryLock() ?? throw new LaunchException($"Ravelstone is already running on the data folder \"{folder}\".");
+            return new DataFolder(folder).TryLock()
+                ?? throw new LaunchException($"Ravelstone is already running on the data folder \"{folder}\".");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -43,8 +43,11 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
     // Left alone, Linux's sound library prints a page of complaints when there is no sound card.
     static void QuietenAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
-            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
 
         [UnmanagedCallersOnly]
         static void Ignore()

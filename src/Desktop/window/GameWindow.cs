@@ -60,7 +60,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         using var icon = new SKBitmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul));
         picture.ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes);
-        var native = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        var native = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(surface.Window, native);
         SDL_DestroySurface(native);
     }

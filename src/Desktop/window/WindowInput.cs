@@ -27,7 +27,8 @@ static class WindowInput
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 run.Pointer.ReportWheel(happened.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(happened.key.key) is not Key.None and var key:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+                when KeyOf(happened.key.key) is not Key.None and var key:
                 run.Keyboard.Report(key, happened.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
