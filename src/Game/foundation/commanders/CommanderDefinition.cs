@@ -21,13 +21,22 @@ public sealed class CommanderDefinition : IChecked
     {
         check.RequireLevelRows(LevelData.Select(row => row.Level));
         check.RequireCurrency(Id);
+        foreach (var row in LevelData)
+        {
+            check.Require(row.Spells.Count <= CommanderLevelData.MostSpells, $"Level {row.Level} has more spells than the book has slots.");
+            check.RequireUnique(row.Spells.Select(spell => spell.Id), "spell id");
+        }
     }
 }
 
 /// <summary>A commander at one level.</summary>
 public sealed class CommanderLevelData
 {
+    /// <summary>The slots of the battle's spell book.</summary>
+    public const int MostSpells = 3;
+
     public required int Level { get; init; }
+    public List<SpellDefinitionSO> Spells { get; init; } = [];
 
     /// <summary>The cost of leaving this level.</summary>
     public CommanderUpgradeCost UpgradeCost { get; init; } = new();

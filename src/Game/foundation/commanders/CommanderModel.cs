@@ -6,6 +6,7 @@ public sealed class CommanderModel(CommanderDefinition definition, CommanderLeve
     public string Id => definition.Id;
     public string Name => definition.Name;
     public int Level => row.Level;
+    public IReadOnlyList<SpellDefinitionSO> Spells => row.Spells;
     public Template? CombatVisual => definition.CombatVisual;
     public Sprite UIVisual => definition.UIVisual;
     public Sprite UIPortrait => definition.UIPortrait;
