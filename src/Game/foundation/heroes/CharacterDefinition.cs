@@ -9,6 +9,9 @@ public sealed class CharacterDefinition : UnitDefinition, IChecked
     public required CharacterLevelData[] CharacterLevelData { get; init; }
     public Template? BlockVisualTemplate { get; init; }
 
+    /// <summary>Null for a passive block.</summary>
+    public SkillSO? Skill { get; init; }
+
     /// <summary>The mana that the hero's skill needs.</summary>
     public int ManaCapacity { get; init; } = 100;
 

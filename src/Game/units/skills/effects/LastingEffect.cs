@@ -1,0 +1,96 @@
+namespace Tallowmere.Ravelstone.Skill;
+
+/// <summary>An effect that stays on an enemy as a status for a number of its turns. Landing again does not renew it.</summary>
+public abstract class LastingEffect(StatusEffect status) : EnemySkillEffect
+{
+    public int Duration { get; init; } = 1;
+
+    protected sealed override void Land(EnemyUnitBehavior enemy, ISkillModel model)
+    {
+        Begin(enemy, model);
+        LogUse(enemy);
+        if (enemy.IsDead)
+            return;
+
+        var remaining = Duration;
+        enemy.EffectController.Add(status, unit =>
+        {
+            Tick(unit, model);
+            Log.Info($"[INFO] Effect {Name} Remaining Turn Duration {--remaining} on {unit}");
+            if (remaining <= 0)
+                End(unit);
+            return remaining > 0;
+        });
+    }
+
+    protected virtual void Begin(EnemyUnitBehavior enemy, ISkillModel model)
+    {
+    }
+
+    protected virtual void Tick(EnemyUnitBehavior enemy, ISkillModel model)
+    {
+    }
+
+    protected virtual void End(EnemyUnitBehavior enemy) => Log.Info($"[INFO] Effect {Name} Removed on {enemy}");
+}
+
+/// <summary>The enemy neither counts down nor acts.</summary>
+public sealed class Stun() : LastingEffect(StatusEffect.Stun)
+{
+    protected override IEnumerable<float> OwnFigures => [Duration];
+
+    protected override void End(EnemyUnitBehavior enemy)
+    {
+    }
+}
+
+/// <summary>Damages the enemy at once, and again after each of its turns.</summary>
+public sealed class Bleed() : LastingEffect(StatusEffect.Bleed)
+{
+    public float Value { get; init; } = 20;
+
+    protected override IEnumerable<float> OwnFigures => [Value, Duration];
+
+    protected override void Begin(EnemyUnitBehavior enemy, ISkillModel model) => Hit(enemy, model, Value);
+
+    protected override void Tick(EnemyUnitBehavior enemy, ISkillModel model) => Hit(enemy, model, Value);
+}
+
+/// <summary>Lowers one of the enemy's stats by a percentage.</summary>
+public abstract class StatDebuff(StatusEffect status) : LastingEffect(status)
+{
+    public float Value { get; init; } = 20;
+
+    protected override IEnumerable<float> OwnFigures => [Value, Duration];
+
+    protected abstract StatsModifier ModifierOf(EnemyModel model);
+
+    protected override void Begin(EnemyUnitBehavior enemy, ISkillModel model)
+    {
+        ModifierOf(enemy.Model).AddModifier(Name, 1 - (Value / 100));
+        enemy.Model.RefreshModifiedStat();
+    }
+
+    protected override void End(EnemyUnitBehavior enemy)
+    {
+        ModifierOf(enemy.Model).RemoveModifier(Name);
+        enemy.Model.RefreshModifiedStat();
+        base.End(enemy);
+    }
+}
+
+/// <summary>The enemy's shots do less damage.</summary>
+public sealed class Weakness() : StatDebuff(StatusEffect.Weakness)
+{
+    protected override StatsModifier ModifierOf(EnemyModel model) => model.GetDamageModifier();
+}
+
+/// <summary>The enemy takes as many percent more damage as its defence is lowered by.</summary>
+public sealed class Vulnerability() : StatDebuff(StatusEffect.Vulnerability)
+{
+    /// <summary>1 for an enemy that is not vulnerable.</summary>
+    public static float DamageFactor(EnemyModel model) =>
+        2 - model.GetPhysicalResModifier().ModifierList.GetValueOrDefault(nameof(Vulnerability), 1);
+
+    protected override StatsModifier ModifierOf(EnemyModel model) => model.GetPhysicalResModifier();
+}
