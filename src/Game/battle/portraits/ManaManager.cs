@@ -62,7 +62,7 @@ public sealed class ManaManager(ManaConfig config)
 
     void AddByColor(IEnumerable<GridCell> cells, int perCell)
     {
-        foreach (var (color, count) in cells.CountBy(cell => cell.Unit?.BlockColor ?? Enums.BlockColor.None))
+        foreach (var (color, count) in cells.CountBy(cell => cell.Item?.Model.BlockColor ?? Enums.BlockColor.None))
             AddMana(color, perCell * count);
     }
 }

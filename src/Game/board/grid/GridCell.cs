@@ -5,6 +5,9 @@ public sealed class GridCell(Int2 cellPosition)
 {
     public Int2 CellPosition { get; } = cellPosition;
     public bool IsEmpty { get; private set; } = true;
+    public BlockBehavior? Item { get; private set; }
 
-    internal void Clear() => IsEmpty = true;
+    internal void Fill(BlockBehavior? item) => (Item, IsEmpty) = (item, false);
+
+    internal void Clear() => (Item, IsEmpty) = (null, true);
 }

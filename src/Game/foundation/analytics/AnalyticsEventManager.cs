@@ -66,6 +66,12 @@ public static class AnalyticsEventManager
         Send("blast", [.. CommonFields, ("row", rows), ("column", columns), .. AutoTargetField(targetingStatus)]);
     }
 
+    public static void Log_SpellCast(string spellId, bool isTargetingOn)
+    {
+        var status = isTargetingOn ? SpellTargetingManager.Instance.Status : TargetingStatus.None;
+        Send("spell_casted", [.. CommonFields, ("spell_id", spellId), .. AutoTargetField(status)]);
+    }
+
     public static void LogCurrency(bool isEarn, float amount, string source)
     {
         if (Data<ProgressionInfo>("PlayerLevel") is not { } player)

@@ -10,20 +10,17 @@ public interface IPrototype<out T>
 }
 
 /// <summary>A hero's skill, a row spell or the bonus skill: a delivery with its effect, and the context of one caster.</summary>
-public sealed partial class Skill : IPrototype<Skill>, IChecked
+public sealed class Skill : IPrototype<Skill>, IChecked
 {
     public required string Id { get; init; }
     public required string Name { get; init; }
     public string Description { get; init; } = "";
     public required Sprite Icon { get; init; }
     public required CoreSkillBehaviour Behaviour { get; init; }
-    public ISkillModel Model { get; private set; } = null!;
+    public ISkillModel Model { get; set; } = null!;
 
     /// <summary>Whether the player's mark decides whom the skill reaches.</summary>
     public bool IsAimed => Behaviour is ISkillTarget { Target: not All };
-
-    [GeneratedRegex(@"\d+(\.\d+)?")]
-    private static partial Regex Number { get; }
 
     public Skill Prototype() => new() { Id = Id, Name = Name, Icon = Icon, Behaviour = Behaviour.Prototype() };
 
@@ -33,7 +30,7 @@ public sealed partial class Skill : IPrototype<Skill>, IChecked
 
     public void Check(ContentCheck check)
     {
-        var stated = Number.Matches(Description).Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture));
+        var stated = Regex.Matches(Description, @"\d+(\.\d+)?").Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture));
         var real = Behaviour.Effect.Figures.ToList();
         check.Require(stated.SequenceEqual(real), $"The description of \"{Name}\" must state these numbers in order: {string.Join(", ", real)}.");
     }

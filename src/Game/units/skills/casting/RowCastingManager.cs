@@ -47,9 +47,7 @@ public sealed class RowCastingManager : Component
             return;
 
         var rows = FullLines(result, cell => cell.Y, grid.Row).Where(rowOccupation.ContainsKey).ToList();
-        var targetingStatus = !rows.Exists(row => rowOccupation[row].IsAimed) ? TargetingStatus.None
-            : SpellTargetingManager.Instance.Selected is null ? TargetingStatus.Auto
-            : TargetingStatus.NotAuto;
+        var targetingStatus = rows.Exists(row => rowOccupation[row].IsAimed) ? SpellTargetingManager.Instance.Status : TargetingStatus.None;
         rows.ForEach(Execute);
         AnalyticsEventManager.Log_Blast(result.XCount, result.YCount, targetingStatus);
         if (!config.GainFromMatching)
@@ -62,7 +60,7 @@ public sealed class RowCastingManager : Component
 
     public void OnStateChanged(object state) => ResetActionCount();
 
-    public void OnUnitDied(object enemy)
+    public void OnUnitDied(EnemyUnitBehavior enemy)
     {
         if (config.GainFromKill)
             PrepareRandomSkills(config.SkillGainFromKill);

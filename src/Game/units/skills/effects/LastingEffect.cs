@@ -85,12 +85,20 @@ public sealed class Weakness() : StatDebuff(StatusEffect.Weakness)
     protected override StatsModifier ModifierOf(EnemyModel model) => model.GetDamageModifier();
 }
 
-/// <summary>The enemy takes as many percent more damage as its defence is lowered by.</summary>
+/// <summary>The enemy's defence is lowered, and it takes as many percent more damage.</summary>
 public sealed class Vulnerability() : StatDebuff(StatusEffect.Vulnerability)
 {
-    /// <summary>1 for an enemy that is not vulnerable.</summary>
-    public static float DamageFactor(EnemyModel model) =>
-        2 - model.GetPhysicalResModifier().ModifierList.GetValueOrDefault(nameof(Vulnerability), 1);
-
     protected override StatsModifier ModifierOf(EnemyModel model) => model.GetPhysicalResModifier();
+
+    protected override void Begin(EnemyUnitBehavior enemy, ISkillModel model)
+    {
+        base.Begin(enemy, model);
+        enemy.DamageTakenModifier.AddModifier(Name, 1 + (Value / 100));
+    }
+
+    protected override void End(EnemyUnitBehavior enemy)
+    {
+        enemy.DamageTakenModifier.RemoveModifier(Name);
+        base.End(enemy);
+    }
 }

@@ -10,6 +10,9 @@ public sealed class SpellTargetingManager : Singleton<SpellTargetingManager>
     /// <summary>Null once the marked unit has died.</summary>
     public SceneObject? Selected { get => IsAlive(field) ? field : null; set; }
 
+    /// <summary>How an aimed cast would find its target now.</summary>
+    public TargetingStatus Status => Selected is null ? TargetingStatus.Auto : TargetingStatus.NotAuto;
+
     IEnumerable<SceneObject> Living => subscriptions.Where(IsAlive);
 
     public void Subcribe(SceneObject unit)
