@@ -65,7 +65,13 @@ public sealed class Grid
 
     public GridCell? GetCell(Int2 position) => GetCell(position.X, position.Y);
 
+    public void FillCell(int x, int y, BlockBehavior? item) => GetCell(x, y)?.Fill(item);
+
     public void ClearCell(int x, int y) => GetCell(x, y)?.Clear();
+
+    public BlockBehavior? GetItem(int x, int y) => GetCell(x, y)?.Item;
+
+    public bool HasItem(int x, int y) => GetItem(x, y) is not null;
 
     /// <summary>False for a position off the grid.</summary>
     public bool CheckCellIsEmpty(int x, int y) => GetCell(x, y) is { IsEmpty: true };

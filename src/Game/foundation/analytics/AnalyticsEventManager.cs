@@ -51,6 +51,10 @@ public static class AnalyticsEventManager
 
     public static void Log_wave_start() => Send("wave_start", CommonFields);
 
+    public static void Log_block_placed(CharacterCard card) => Send("block_placed", CardFields(card));
+
+    public static void RotateBlock(CharacterCard card) => Send("block_rotate", CardFields(card));
+
     public static void ManualBlast() => Send("manual_blast", CommonFields);
 
     public static void Log_TurnEnd(float blastMultiplier)
@@ -94,6 +98,9 @@ public static class AnalyticsEventManager
         if (AnalyticsManager.Instance is { } sender && fields.All(item => item.Value is not null))
             sender.LogGenericEventWithParameter(eventName, fields.ToDictionary(item => item.Name, item => $"{item.Value}"));
     }
+
+    static Field[] CardFields(CharacterCard card) =>
+        [.. CommonFields, ("unit_type", card.CharacterType), ("block_type", string.Join(", ", card.BlockLayout.UnitPositions))];
 
     static Field[] AutoTargetField(TargetingStatus status) =>
         status == TargetingStatus.None ? [] : [("auto_target", status == TargetingStatus.Auto ? "true" : "false")];
