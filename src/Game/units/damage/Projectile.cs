@@ -11,6 +11,9 @@ public sealed class Projectile : Component, IContactListener
     /// <summary>Left where the projectile lands; it removes itself.</summary>
     internal Template? impact;
 
+    /// <summary>Stays behind to die away when the projectile lands.</summary>
+    internal Particles? trail;
+
     bool isActive;
     Tween? flight;
 
@@ -59,6 +62,8 @@ public sealed class Projectile : Component, IContactListener
     public void Land()
     {
         isActive = false;
+        trail?.Stop();
+        trail?.SceneObject.SetParent(null);
         impact?.Spawn(Position).Scaled(SceneObject.LocalScale.X);
         SceneObject.Destroy();
     }

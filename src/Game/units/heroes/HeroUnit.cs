@@ -25,16 +25,18 @@ public abstract class HeroUnit : Component
 
     protected abstract CharacterStat Stats { get; }
 
+    protected SceneObject? Visual { get; private set; }
+
     /// <summary>Null for a visual that is a plain sprite.</summary>
     protected IAnimationController? Animation { get; private set; }
 
     protected void Appear(CharacterModel model, Template? visualTemplate)
     {
         Model = model;
-        var visual = visualTemplate?.Spawn(this) ?? SceneObject;
-        Animation = visual.GetInChildren<IAnimationController>();
+        Visual = visualTemplate?.Spawn(this);
+        Animation = Visual?.GetInChildren<IAnimationController>();
         if (Animation is null)
-            visual.GetInChildren<SpriteRenderer>()?.Sprite = model.Sprite;
+            Visual?.GetInChildren<SpriteRenderer>()?.Sprite = model.Sprite;
         Animation?.PlayDrop();
     }
 

@@ -1,0 +1,28 @@
+using Tallowmere.Ravelstone.Loading;
+
+namespace Tallowmere.Ravelstone.Scenes;
+
+/// <summary>An animated hero or enemy on its shadow. Its origin is the middle of the cell that it stands in.</summary>
+sealed class RigRecipe : TemplateRecipe
+{
+    const float FeetY = -0.36f;
+
+    public required Sprite Rig { get; init; }
+    public required ClipSet Clips { get; init; }
+    public required ClipSet Reactions { get; init; }
+    public float Scale { get; init; } = 0.52f;
+
+    /// <summary>The side of the drawing, in world units.</summary>
+    public float Size => Rig.Size.Y * Scale / Camera.PixelsPerUnit;
+
+    public override ISceneNode Build()
+    {
+        var shadow = World.Picture("fx/shadow", Order.Shadows, Size * 0.9f, Size * 0.36f).At(0, FeetY + 0.03f);
+        var skeleton = new Skeleton(Rig, Clips) { SortingOrder = Order.Actors }.On("Rig").At(0, FeetY).Scaled(Scale);
+        return World.Node("Visual",
+            new SkeletonAnimationController { shadow = shadow.SceneObject, idleAnimSpeed = 0.65f },
+            new UnitVisual { mainList = [skeleton], shadow = shadow, shadowOrder = Order.Shadows },
+            shadow,
+            skeleton.With(new Animator(Reactions)));
+    }
+}
