@@ -32,8 +32,11 @@ sealed class EnemyRecipe : TemplateRecipe
     {
         var size = Visual.Size * Camera.PixelsPerUnit;
         var barWidth = IsBoss ? 170 : 72;
+        var marker = Ui.Picture("board/target").Named("TargetMarker").Sized(size * 0.85f).With(Flourish.Spin(5), Flourish.PopIn());
+        enemy.With(new PointerDownNotifier(), new SpellTargeting { targetingImage = marker });
+
         return Canvas.World("Badges", Order.Badges).With(
-            Ui.Blocker("TapArea").At(Anchor.Center, 0, (size / 2) - 50).Sized(size * 0.8f, size),
+            Ui.Blocker("TapArea").At(Anchor.Center, 0, (size / 2) - 45).Sized(size * 0.75f, size).With(marker),
             UnitBadges.HealthBar(barWidth, IsBoss ? 30 : 24).At(15, -42),
             Countdown(IsBoss ? 60 : 48).At(4 - (barWidth / 2f), -40),
             Statuses(enemy.EffectController).At(size * 0.36f, -28));
