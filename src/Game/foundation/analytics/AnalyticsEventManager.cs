@@ -29,6 +29,8 @@ public static class AnalyticsEventManager
 
     static LevelInfo? BattleLevel => Data<LevelInfoSO>("LevelInfo")?.Entity;
     static Field PlayIdField => ("chapter_play_id", SessionId);
+    static Field HealthField => ("last_health", Data<Health>("Health")?.Value);
+
     static Field[] LevelFields => [("level_name", BattleLevel?.Title), ("level_id", BattleLevel?.ID)];
     static Field[] CommonFields => [PlayIdField, ("wave", Data<object>("Wave")), .. LevelFields];
 
@@ -54,6 +56,17 @@ public static class AnalyticsEventManager
     public static void Log_block_placed(CharacterCard card) => Send("block_placed", CardFields(card));
 
     public static void RotateBlock(CharacterCard card) => Send("block_rotate", CardFields(card));
+
+    public static void Log_wave_end()
+    {
+        var heroes = Data<SceneObject>("CharacterContainer")?.Children.Count;
+        Send("wave_end", [.. CommonFields, HealthField, ("character_count", heroes), ("turn_count", turnCount)]);
+        turnCount = 1;
+    }
+
+    public static void Log_level_end(bool isWin) => Send(
+        "level_end",
+        [PlayIdField, .. LevelFields, ("last_wave", Data<object>("Wave")), HealthField, ("level_result", isWin ? "SUCCESS" : "FAIL")]);
 
     public static void ManualBlast() => Send("manual_blast", CommonFields);
 

@@ -7,4 +7,6 @@ public sealed class LevelInfoSO
     public string Scene { get; init; } = "";
 
     public required LevelInfo Entity { get; init; }
+
+    public required LevelConfigSO Config { get; init; }
 }

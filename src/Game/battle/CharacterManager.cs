@@ -1,0 +1,58 @@
+namespace Tallowmere.Ravelstone.Battle;
+
+/// <summary>The heroes that are alive in a battle: blocks, blast actors and those that move freely.</summary>
+public sealed class CharacterManager
+{
+    readonly CharacterRepo characterRepo;
+    readonly List<CharacterUnitBehavior> _characterUnits = [];
+    readonly List<BlockBehavior> _characterBlocks = [];
+
+    public CharacterManager(CharacterRepo characterRepo)
+    {
+        this.characterRepo = characterRepo;
+        characterRepo.CharacterUnitCreated += CharacterCreated;
+        characterRepo.BlockCreated += BlockCreated;
+    }
+
+    /// <summary>Called with the position of a block that an enemy has destroyed.</summary>
+    public Action<Vector2>? CharacterDied { get; set; }
+
+    /// <summary>A hero's blocks on the board and its free-moving units.</summary>
+    public int CountOf(string characterType) =>
+        _characterBlocks.Count(block => block.Exists() && block.Model.CharacterType == characterType);
+
+    /// <summary>Stops listening to the repository, which outlives the battle.</summary>
+    public void StopListening()
+    {
+        characterRepo.CharacterUnitCreated -= CharacterCreated;
+        characterRepo.BlockCreated -= BlockCreated;
+    }
+
+    // Spent actors and blasted blocks are destroyed without dying, so each list is swept as it grows.
+    void CharacterCreated(CharacterUnitBehavior unit)
+    {
+        _characterUnits.RemoveAll(old => old.IsDestroyed);
+        _characterUnits.Add(unit);
+        unit.UnitDied += OnDied;
+
+        void OnDied()
+        {
+            _characterUnits.Remove(unit);
+            unit.UnitDied -= OnDied;
+        }
+    }
+
+    void BlockCreated(BlockBehavior block)
+    {
+        _characterBlocks.RemoveAll(old => old.IsDestroyed);
+        _characterBlocks.Add(block);
+        block.UnitDied += OnDied;
+
+        void OnDied()
+        {
+            _characterBlocks.Remove(block);
+            block.UnitDied -= OnDied;
+            CharacterDied?.Invoke(block.Position);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Tallowmere.Ravelstone.Battle;
+
+/// <summary>The waits that pace a battle.</summary>
+public static class BattleWait
+{
+    /// <summary>Real time, whatever the game speed, that stands still while the game is paused.</summary>
+    public static Wait Unpaused(float seconds) => Wait.For(CountDown(seconds));
+
+    static IEnumerator<Wait> CountDown(float seconds)
+    {
+        do
+        {
+            yield return Wait.Frame;
+            if (TimeScale.Scale > 0)
+                seconds -= Run.Clock.RealDelta;
+        }
+        while (seconds > 0);
+    }
+}

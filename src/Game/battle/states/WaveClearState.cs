@@ -1,0 +1,38 @@
+namespace Tallowmere.Ravelstone.Battle;
+
+/// <summary>The banner for a cleared wave, and then the slide to the next.</summary>
+public sealed class WaveClearState : StateBase<Level>, IDisposable
+{
+    Routine? timer;
+
+    WaveClearView View => _context.UIManager.RequireView<WaveClearView>();
+
+    public override void Start()
+    {
+        CoreMessageView.Instance?.CloseMessage();
+        var reward = _context.Current!.Wave.Reward.Rounded;
+        View.Bind(reward);
+        View.Show(true);
+        View.PlayCoinAnim(reward);
+        AnalyticsEventManager.Log_wave_end();
+        timer = RoutineRunner.Instance.StartRoutine(BeginNextWave());
+    }
+
+    public override void End()
+    {
+        Dispose();
+        View.Show(false);
+    }
+
+    public void Dispose() => timer?.Stop();
+
+    IEnumerator<Wait> BeginNextWave()
+    {
+        yield return BattleWait.Unpaused(View.Duration);
+
+        // A wave that fell on its way in lets that slide finish first.
+        yield return Wait.While(() => _context.IsSliding);
+        View.Show(false);
+        _context.Begin();
+    }
+}
