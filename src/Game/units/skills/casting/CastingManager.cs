@@ -39,6 +39,7 @@ public sealed class CastingManager(SceneObject uiInvocation)
             return;
 
         introsPlaying++;
+        Sounds.Play(skill.Behaviour.InvokeSoundKey);
         var intro = CastIntro.SpawnOver(uiInvocation, skill.Behaviour.InvokeParticle);
         CastIntro.Play(uiInvocation, intro, IntroDuration).OnComplete(() =>
         {
