@@ -84,6 +84,7 @@ public sealed partial class CharacterRepo : IChecked
             var costs = characterUpgrades.Find(upgrade => upgrade.Id == id)?.UpgradeCosts;
             check.RequireCurrency(id);
             check.Require(seed.Exists(status => status.Id == id), $"The hero \"{id}\" has no status.");
+            check.Require(hero.Skill is not null, $"The hero \"{id}\" has no skill.");
             check.Require(hero.BlockLayoutList.Exists(shape => shape.Amount > 0), $"The hero \"{id}\" brings no card to the deck.");
             check.Require(costs?.Count == hero.CharacterLevelData.Length + 1, $"The hero \"{id}\" needs an unlock cost and one a level.");
         }
