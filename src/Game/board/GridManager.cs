@@ -57,9 +57,18 @@ public sealed partial class GridManager : Component
         puzzleControllerWS.PuzzleBlockController.InitShape(new Template(() => blockTemplate.Build().Scaled(size.X, size.Y)), size.X);
     }
 
+    public void Bind(CharacterManager characterManager) => characterManager.CharacterDied += CharacterDied;
+
     public void Terminate() => MainGrid.ClearGrid();
 
     public void UpdateRotateStatus(bool isAllowed) => IsRotateAllowed = isAllowed;
+
+    public void StateCheck(StateBase<Battle.Level>? state)
+    {
+        if (IsGridActive && state is TransitionState)
+            AnalyticsEventManager.Log_TurnEnd(puzzlePanelManager.GetBlastMultiplier(currentBlastCount));
+        SetPlayersTurn(state is PrepareState);
+    }
 
     /// <summary>Frees the cell of a block that an enemy has destroyed.</summary>
     public void CharacterDied(Vector2 worldPosition)
@@ -76,7 +85,7 @@ public sealed partial class GridManager : Component
 
     protected override void OnDestroy() => Terminate();
 
-    internal void SetPlayersTurn(bool isOn)
+    void SetPlayersTurn(bool isOn)
     {
         if (isOn == IsGridActive)
             return;

@@ -28,11 +28,12 @@ public sealed class PuzzleBlock
     /// <summary>In the order of <see cref="Offsets"/>.</summary>
     public IReadOnlyList<SceneObject> Cells => cells;
 
-    /// <summary>The longer side of the bounding box, in cells.</summary>
-    public int Span => Math.Max(Highest.X - Lowest.X, Highest.Y - Lowest.Y) + 1;
-
     Int2 Lowest => new(offsets.Min(offset => offset.X), offsets.Min(offset => offset.Y));
     Int2 Highest => new(offsets.Max(offset => offset.X), offsets.Max(offset => offset.Y));
+
+    /// <summary>The longer side of a shape's bounding box, in cells.</summary>
+    public static int SpanOf(IReadOnlyList<Int2> shape) =>
+        1 + Math.Max(shape.Max(cell => cell.X) - shape.Min(cell => cell.X), shape.Max(cell => cell.Y) - shape.Min(cell => cell.Y));
 
     /// <summary>A quarter turn clockwise.</summary>
     public static List<Int2> Turned(IEnumerable<Int2> shape) => [.. shape.Select(offset => new Int2(offset.Y, -offset.X))];

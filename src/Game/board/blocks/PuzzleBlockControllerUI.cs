@@ -92,7 +92,7 @@ public sealed class PuzzleBlockControllerUI : Component, IPressHandler
         Shape.CreateShape(card.BlockLayout.UnitPositions);
         SetCharacterCard(card, sprite);
         SetBlockSprites(card.Sprite);
-        puzzleBlockView.FitShape(Shape.Span * Shape.Spacing);
+        puzzleBlockView.FitShape(PuzzleBlock.SpanOf(Shape.Offsets) * Shape.Spacing);
 
         dealing?.Kill();
         dealing = delay > 0 ? Tween.Delay(this, delay, FinishDealing) : null;

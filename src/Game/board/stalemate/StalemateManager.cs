@@ -27,10 +27,3 @@ public sealed class StalemateManager(Grid mainGrid, IStalemateAction? action, bo
         return false;
     }
 }
-
-/// <summary>What happens when no free block fits on the board.</summary>
-public interface IStalemateAction
-{
-    /// <param name="onReleaseControl">Lets the held turn go on.</param>
-    void Execute(Action? onReleaseControl);
-}

@@ -43,6 +43,13 @@ public sealed class PuzzleBlockManager : Component
         }
     }
 
+    public void InitActionPointHandler(
+        MoveCount moveCount, DependencyResolver dependencyResolver, Grid grid, StalemateManager? stalemateManager, CastingManager castingManager) =>
+        ActionPointHandler = actionPointConfig.IsMoveCountActive
+            ? new ActionPointBehaviorByMove(moveCount, puzzleBlockList, characterModelList, stalemateManager)
+            : new ActionPointBehaviorBySlot(
+                moveCount, puzzleBlockList, characterModelList, stalemateManager, castingManager, actionPointConfig.Skill, dependencyResolver, grid);
+
     public void Begin() => ActionPointHandler.Init();
 
     public void Terminate()

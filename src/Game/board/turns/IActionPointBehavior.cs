@@ -28,4 +28,7 @@ public sealed class ActionPointConfigSO
 {
     /// <summary>True counts moves; false lets the turn run until all three slots are used.</summary>
     public bool IsMoveCountActive { get; init; }
+
+    /// <summary>Without move counting: cast once for each full line that finds no slot to refill.</summary>
+    public SkillSO? Skill { get; init; }
 }

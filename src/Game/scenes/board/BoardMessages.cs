@@ -1,0 +1,30 @@
+namespace Tallowmere.Ravelstone.Scenes;
+
+/// <summary>What the board says to the player. Both pieces belong on a screen canvas.</summary>
+static class BoardMessages
+{
+    /// <summary>The multiplier, on a tag that slides in from the left edge of the screen.</summary>
+    public static CoreMessageView MessageBox()
+    {
+        var view = new CoreMessageView();
+        return view.On(Ui.Page("MessageBox")).With(
+            view.message = Ui.Box("Multiplier",
+                Ui.Picture(Theme.Yellow.Button).Stretched(-80, 0, 0, 0),
+                Ui.Icon("icons/swords", 76).At(Anchor.Top, 0, 8),
+                Ui.Text("x", Theme.SmallText, 30).At(Anchor.Left, 17, -5),
+                view.messageText = Ui.Text("", 50, 84).At(Anchor.Left, 72, 0)).Sized(124, 116).At(Anchor.Left, 62, 290));
+    }
+
+    public static StalemateView Stalemate(StalemateConfig config)
+    {
+        var isFatal = config.stalemateAction == StalemateConfig.StalemateActionType.FailLevel;
+        var view = new StalemateView { totalDuration = 2.2f, fadeDuration = 0.2f, readyTime = 1.5f, soundKey = "Stalemate" };
+        view.canvasGroup = new Group().On(Ui.Page("Banner",
+            Ui.Fill("Band", Theme.Dim).AlongBottom(250, gap: 1400),
+            Ui.Box("Message",
+                Ui.Ribbon(Theme.Red, view.messageText = Ui.Title("NO ROOM!")).At(0, 50),
+                Ui.Text(isFatal ? "No block fits. The battle is lost." : "No block fits. Blasting some space!", Theme.BodyText).At(0, -62))
+                .At(Anchor.Bottom, 0, 1525).With(Flourish.PopIn(0.1f))));
+        return view.On(Ui.Blocker("StalemateView")).With(view.canvasGroup).Lifted(Order.Banners).Hidden();
+    }
+}
