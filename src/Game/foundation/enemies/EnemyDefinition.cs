@@ -31,4 +31,5 @@ public sealed class EnemyLevelData : UnitLevelData
     public int AttackCooldown { get; init; } = 1;
 
     public TavricSequenceSO? TavricSequence { get; init; }
+    public MovingStrategySO? BasicMovingStrategy { get; init; }
 }

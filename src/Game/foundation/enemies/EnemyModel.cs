@@ -7,6 +7,7 @@ public sealed class EnemyModel(EnemyDefinition definition, EnemyLevelData row)
     public string EnemyTypeId { get; } = definition.TypeId;
     public bool IsBoss { get; } = definition.IsBoss;
     public TavricSequence? TavricSequence { get; } = row.TavricSequence?.Entity;
+    public MovingStrategySO? MovingStrategy { get; } = row.BasicMovingStrategy;
     public override bool WalksBetweenAttacks { get; } = definition.WalksBetweenAttacks;
     public override AttackRangeType AttackRangeType => Stat.TargetingRange < 2 ? AttackRangeType.Melee : AttackRangeType.Ranged;
 }

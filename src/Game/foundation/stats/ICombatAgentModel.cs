@@ -5,6 +5,8 @@ public interface ICombatAgentModel
 {
     bool WalksBetweenAttacks { get; }
     AttackType AttackType { get; }
+    TargetingStrategySO BasicTargetingStrategy { get; }
+    EffectStrategySO BasicAttackStrategy { get; }
     CharacterStat Stat { get; set; }
     CharacterStat ModifiedStat { get; }
 }

@@ -35,4 +35,6 @@ public abstract class UnitLevelData
     public float TargetingRange { get; init; }
     public float RotationSpeed { get; init; } = 180;
     public Template<Projectile> ProjectileType { get; init; } = null!;
+    public TargetingStrategySO BasicTargetingStrategy { get; init; } = null!;
+    public EffectStrategySO BasicAttackStrategy { get; init; } = null!;
 }

@@ -18,6 +18,8 @@ public abstract class UnitModel(UnitDefinition definition, UnitLevelData row, Ch
     public LayerMask OpponentLayerMask { get; } = new(definition.OpponentLayers);
     public Sprite Sprite => definition.Sprite;
     public Template<Projectile> Projectile { get; } = row.ProjectileType;
+    public TargetingStrategySO BasicTargetingStrategy { get; } = row.BasicTargetingStrategy;
+    public EffectStrategySO BasicAttackStrategy { get; } = row.BasicAttackStrategy;
     public Template? VisualTemplate => definition.VisualTemplate;
     public Template? DeathTemplate => definition.DeathTemplate;
     public abstract bool WalksBetweenAttacks { get; }
