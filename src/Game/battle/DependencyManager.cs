@@ -1,0 +1,122 @@
+namespace Tallowmere.Ravelstone.Battle;
+
+/// <summary>Puts a battle together: makes its plain objects, initialises its components in order, and connects them.</summary>
+public sealed class DependencyManager : Component
+{
+    const float CameraAlignDelay = 0.2f;
+
+    internal Camera mainCamera = null!;
+    internal PlayerWall playerWall = null!;
+    internal MoveCount moveCount = null!;
+    internal SceneObject uiInvocation = null!;
+    internal CharacterRepo characterRepo = null!;
+    internal PlayerRepositorySO playerRepo = null!;
+    internal GameManager gameManager = null!;
+    internal UIManager uiIManager = null!;
+    internal PuzzleBlockManager blockManager = null!;
+    internal GridManager gridManager = null!;
+    internal RowCastingManager rowCastingManager = null!;
+    internal ManaConfig manaConfig = new();
+    internal StrategyConsistentData _roguelikeConsistentData = null!;
+
+    readonly DependencyResolver _dependencyResolver = new();
+    CharacterManager _characterManager = null!;
+    ManaManager _manaManager = null!;
+    CastingManager _castingManager = null!;
+
+    public Health WallHealth { get; private set; } = null!;
+
+    Level Level => gameManager.CurrentLevel;
+
+    protected override void OnCreate()
+    {
+        WallHealth = new Health(playerRepo.MaxHP);
+        playerWall.Init(WallHealth);
+        _characterManager = new CharacterManager(characterRepo);
+        _manaManager = new ManaManager(manaConfig);
+        _castingManager = new CastingManager(uiInvocation);
+
+        uiIManager.Init();
+        gridManager.Init();
+        blockManager.Init();
+        rowCastingManager.Init(gridManager.MainGrid, _dependencyResolver, _castingManager);
+        gameManager.Init(moveCount, WallHealth, gridManager.MainGrid, uiIManager, rowCastingManager);
+        //TURNRULES
+        InitUIs();
+        InitConsistentData();
+        AdjustCamera();
+    }
+
+    protected override void OnEnable()
+    {
+        //STATEON
+        blockManager.CurrentPuzzleBlockChanged += gridManager.UpdateCurrentPuzzleController;
+        _characterManager.CharacterDied += gridManager.CharacterDied;
+        gridManager.Blasted += rowCastingManager.OnBlasted;
+        gridManager.Blasted += _manaManager.OnBlasted;
+        Level.CombatChanged += OnCombatChanged;
+        Level.StateChanged += rowCastingManager.OnStateChanged;
+        gameManager.UnitService.EnemyDied += rowCastingManager.OnUnitDied;
+    }
+
+    protected override void OnStart()
+    {
+        gameManager.Begin();
+        blockManager.Begin();
+    }
+
+    protected override void OnDisable()
+    {
+        //STATEOFF
+        blockManager.CurrentPuzzleBlockChanged -= gridManager.UpdateCurrentPuzzleController;
+        _characterManager.CharacterDied -= gridManager.CharacterDied;
+        gridManager.Blasted -= rowCastingManager.OnBlasted;
+        gridManager.Blasted -= _manaManager.OnBlasted;
+        Level.CombatChanged -= OnCombatChanged;
+        Level.StateChanged -= rowCastingManager.OnStateChanged;
+        gameManager.UnitService.EnemyDied -= rowCastingManager.OnUnitDied;
+    }
+
+    protected override void OnDestroy()
+    {
+        _characterManager.StopListening();
+        _roguelikeConsistentData.ResetData();
+    }
+
+    T View<T>()
+        where T : class => uiIManager.RequireView<T>();
+
+    void InitUIs()
+    {
+        var (info, waves) = (gameManager.LevelInfo.Entity, gameManager.Config.Combats);
+        View<HealthView>().Bind(WallHealth);
+        View<MoveCountView>().Bind(moveCount);
+        View<HeaderView>().Bind(waves.Length, Level);
+        View<PhaseCaptionView>().Bind(Level);
+        View<PauseView>().Bind(waves, Level);
+        View<PauseBoardInfoView>().Bind(_characterManager);
+        View<ResultView>().Init(info, waves.Length, Level);
+        View<LevelEntryView>().Bind(info.Title);
+    }
+
+    void InitConsistentData()
+    {
+        _roguelikeConsistentData.Init(BattleKeys.CharacterManager, _characterManager);
+        _roguelikeConsistentData.Init(BattleKeys.WallHealth, WallHealth);
+        _roguelikeConsistentData.Init(BattleKeys.RefreshCardView, View<RefreshCardView>());
+        _dependencyResolver.Subscribe(DependencyResolver.PlayerWallKey, playerWall);
+    }
+
+    void AdjustCamera()
+    {
+        CameraFit.Zoom(mainCamera);
+        Tween.Delay(this, CameraAlignDelay, () => CameraFit.Align(mainCamera, gridManager.MainGrid, View<PrepareView>().UiRect))
+            .InRealTime();
+    }
+
+    void OnCombatChanged()
+    {
+        _castingManager.UnsubcribeAll();
+        _dependencyResolver.Subscribe(DependencyResolver.GridKey, Level.Current!.Wave.Grid);
+    }
+}

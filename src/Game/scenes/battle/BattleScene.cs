@@ -1,0 +1,97 @@
+using Tallowmere.Ravelstone.Loading;
+
+namespace Tallowmere.Ravelstone.Scenes;
+
+/// <summary>The one builder of every battle scene. They differ in their backdrop and in the rules of their board.</summary>
+sealed class BattleScene
+{
+    const string EntryScene = "Main";
+
+    readonly BoardKit board;
+    readonly GameManager game;
+    readonly UIManager views = new();
+    readonly DependencyManager root;
+
+    BattleScene(BoardRules rules)
+    {
+        var levels = Content.Single<LevelRepoSO>();
+        board = new BoardKit(rules);
+        game = new GameManager
+        {
+            LevelRepo = levels,
+            LevelInfo = levels.infoDefinitions[0],
+            _characterRepo = Content.Single<CharacterRepo>(),
+            walletRepo = Content.Single<WalletRepositorySO>(),
+        };
+        root = new DependencyManager
+        {
+            gameManager = game,
+            uiIManager = views,
+            gridManager = board.GridManager,
+            blockManager = board.Supply,
+            moveCount = new MoveCount(rules.TurnMoveCount),
+            stalemateConfig = rules.Stalemate,
+            characterRepo = Content.Single<CharacterRepo>(),
+            playerRepo = Content.Single<PlayerRepositorySO>(),
+            _roguelikeConsistentData = Content.Single<StrategyConsistentData>(),
+        };
+    }
+
+    /// <param name="backdrop">A picture in the backdrops folder.</param>
+    /// <param name="rules">The id of the board's rules.</param>
+    public static IEnumerable<ISceneNode> Build(string backdrop, string rules = "moves") =>
+        new BattleScene(Content.Get<BoardRules>(rules)).Pieces(backdrop);
+
+    // The root comes last, so that everything it initialises has been created.
+    ISceneNode[] Pieces(string backdrop) =>
+    [
+        new ServiceLocatorHandler { colorConfig = Content.Single<ColorDefinitionConfig>() }.On("Services"),
+        root.mainCamera = new Camera().On("Camera"),
+        Backdrop.Build(backdrop),
+        Field(),
+        Hud(),
+        Banners(),
+        Screens(),
+        World.Node("Battle", views, game, root),
+    ];
+
+    SceneObject Field() => World.Node("Field",
+        board.Board(),
+        board.Hints(game),
+        root.playerWall = Content.Template<PlayerWall>("wall").Build(),
+        root.rowCastingManager = SkillKit.RowSpells());
+
+    Canvas Hud() => Canvas.Screen("Hud", Order.Hud).With(
+        Listed(BattleHud.Tray()),
+        Listed(BattleHud.WallHealth()),
+        Listed(TurnPanel()),
+        BoardMessages.MessageBox(),
+        root.uiInvocation = SkillKit.InvocationPanel());
+
+    PrepareView TurnPanel() => BattleHud.Prepare(
+        Listed(SkillKit.Portraits(views, game)),
+        board.Slots().At(Anchor.Bottom, 0, 125),
+        Listed(BattleHud.Refresh()),
+        Listed(BattleHud.Moves()),
+        BattleHud.Fight(game));
+
+    Canvas Banners() => Canvas.Screen("Banners", Order.Banners).With(
+        Listed(BattleBanners.LevelEntry()),
+        Listed(BattleBanners.YourTurn()),
+        Listed(BattleBanners.WaveClear()),
+        Listed(BoardMessages.Stalemate(board.Rules.Stalemate)));
+
+    /// <summary>The header, which no banner may cover, and the screens that cover everything.</summary>
+    Canvas Screens()
+    {
+        var pause = PauseScreen.Build(EntryScene, Listed(PauseScreen.BoardInfo()));
+        return Canvas.Screen("Screens", Order.Popups).With(
+            Listed(BattleHud.Header(pause)),
+            Listed(pause),
+            Listed(ResultScreen.Build(EntryScene)));
+    }
+
+    /// <summary>Enters a view in the scene's registry.</summary>
+    T Listed<T>(T view)
+        where T : ViewBase => view.Do(views._views.Add);
+}
