@@ -17,6 +17,7 @@ public sealed class DependencyManager : Component
     internal GridManager gridManager = null!;
     internal RowCastingManager rowCastingManager = null!;
     internal ManaConfig manaConfig = new();
+    internal StalemateConfig stalemateConfig = null!;
     internal StrategyConsistentData _roguelikeConsistentData = null!;
 
     readonly DependencyResolver _dependencyResolver = new();
@@ -41,7 +42,7 @@ public sealed class DependencyManager : Component
         blockManager.Init();
         rowCastingManager.Init(gridManager.MainGrid, _dependencyResolver, _castingManager);
         gameManager.Init(moveCount, WallHealth, gridManager.MainGrid, uiIManager, rowCastingManager);
-        //TURNRULES
+        blockManager.InitActionPointHandler(moveCount, _dependencyResolver, gridManager.MainGrid, InitStalemate(), _castingManager);
         InitUIs();
         InitConsistentData();
         AdjustCamera();
@@ -49,7 +50,7 @@ public sealed class DependencyManager : Component
 
     protected override void OnEnable()
     {
-        //STATEON
+        Level.StateChanged += gridManager.StateCheck;
         blockManager.CurrentPuzzleBlockChanged += gridManager.UpdateCurrentPuzzleController;
         _characterManager.CharacterDied += gridManager.CharacterDied;
         gridManager.Blasted += rowCastingManager.OnBlasted;
@@ -67,7 +68,7 @@ public sealed class DependencyManager : Component
 
     protected override void OnDisable()
     {
-        //STATEOFF
+        Level.StateChanged -= gridManager.StateCheck;
         blockManager.CurrentPuzzleBlockChanged -= gridManager.UpdateCurrentPuzzleController;
         _characterManager.CharacterDied -= gridManager.CharacterDied;
         gridManager.Blasted -= rowCastingManager.OnBlasted;
@@ -86,6 +87,14 @@ public sealed class DependencyManager : Component
     T View<T>()
         where T : class => uiIManager.RequireView<T>();
 
+    StalemateManager? InitStalemate()
+    {
+        if (!stalemateConfig.IsStalemateDetectionEnabled)
+            return null;
+        stalemateConfig.Init(gridManager, Level, moveCount, View<StalemateView>());
+        return new StalemateManager(gridManager.MainGrid, stalemateConfig.Action, gridManager.IsRotateAllowed);
+    }
+
     void InitUIs()
     {
         var (info, waves) = (gameManager.LevelInfo.Entity, gameManager.Config.Combats);
@@ -97,6 +106,7 @@ public sealed class DependencyManager : Component
         View<PauseBoardInfoView>().Bind(_characterManager);
         View<ResultView>().Init(info, waves.Length, Level);
         View<LevelEntryView>().Bind(info.Title);
+        View<PortraitView>().Bind(_manaManager, _dependencyResolver);
     }
 
     void InitConsistentData()

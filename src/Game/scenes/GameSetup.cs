@@ -28,16 +28,16 @@ public static class GameSetup
         new("StartUp", () => StartUpScene.Build(firstScene)),
         new(Bootstrap.LoadingScene, LoadingScene.Build),
 
-        new("BattleMeadow", () => []),
-        new("BattleDesert", () => []),
-        new("BattleSnow", () => []),
-        new("BattleCavern", () => []),
+        new("BattleMeadow", () => BattleScene.Build("meadow")),
+        new("BattleDesert", () => BattleScene.Build("desert")),
+        new("BattleSnow", () => BattleScene.Build("snow")),
+        new("BattleCavern", () => BattleScene.Build("cavern")),
 
         new("Main", MainScene.Build),
 
-        new("BattleTutorial", () => []),
+        new("BattleTutorial", () => BattleScene.Build("meadow")),
 
-        new("GameHC", () => []),
+        new("GameHC", () => BattleScene.Build("cavern", rules: "slots")),
 
         new("SimpleStart", SimpleStartScene.Build),
 

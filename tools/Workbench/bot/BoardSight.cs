@@ -1,0 +1,39 @@
+namespace Tallowmere.Ravelstone.Workbench;
+
+/// <summary>A slot's block, turned so many times, on these cells.</summary>
+public sealed record Drop(PuzzleBlockControllerUI Slot, int Turns, Int2[] Cells);
+
+/// <summary>What a player sees of the board and the enemies at one moment.</summary>
+public sealed class BoardSight(Grid grid, IEnumerable<SceneObject> enemies)
+{
+    readonly HashSet<Int2> filled = [.. grid.Cells.Where(cell => !cell.IsEmpty).Select(cell => cell.CellPosition)];
+
+    public int Width => grid.Row;
+
+    public int Height => grid.Column;
+
+    public HashSet<int> EnemyColumns { get; } =
+        [.. enemies.Select(enemy => (int)MathF.Floor((enemy.Position.X - grid.GetOriginPosition().X) / grid.CellSize.X))];
+
+    public IEnumerable<Drop> DropsOf(PuzzleBlockControllerUI slot, bool mayRotate)
+    {
+        Int2[] shape = [.. slot.CharacterCard.BlockLayout.UnitPositions];
+        for (var turns = 0; turns < (mayRotate ? 4 : 1); turns++)
+        {
+            foreach (var cell in grid.Cells.Where(cell => grid.Fits(shape, cell.CellPosition)))
+                yield return new Drop(slot, turns, Array.ConvertAll(shape, offset => cell.CellPosition + offset));
+            shape = Array.ConvertAll(shape, offset => new Int2(offset.Y, -offset.X));
+        }
+    }
+
+    /// <summary>The cells that a drop would blast, and those that would stay filled.</summary>
+    public (HashSet<Int2> Blasted, HashSet<Int2> Left) Outcome(Drop drop)
+    {
+        HashSet<Int2> left = [.. filled, .. drop.Cells];
+        var rows = drop.Cells.Select(cell => cell.Y).Distinct().Select(y => Enumerable.Range(0, Width).Select(x => new Int2(x, y)));
+        var columns = drop.Cells.Select(cell => cell.X).Distinct().Select(x => Enumerable.Range(0, Height).Select(y => new Int2(x, y)));
+        HashSet<Int2> blasted = [.. rows.Concat(columns).Where(left.IsSupersetOf).SelectMany(line => line)];
+        left.ExceptWith(blasted);
+        return (blasted, left);
+    }
+}
