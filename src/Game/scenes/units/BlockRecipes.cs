@@ -35,7 +35,7 @@ sealed class BlockLookRecipe : TemplateRecipe
             World.Picture("ui/glow", Order.Blocks - 1, 2, 2).Named("Halo").Tinted(Theme.Glow).Hidden(),
             World.Picture(Tile, Order.Blocks),
             Sheen("Sheen", Order.Blocks + 1),
-            World.Picture(Face.Id, Order.Blocks + 2, 0.74f, 0.74f).Named("Face").At(0, 0.04f),
+            World.Picture(Face.Id, Order.Blocks + 2, 0.78f, 0.78f).Named("Face").At(0, 0.04f),
             Sheen("Flash", Order.Blocks + 3)));
 
     SpriteRenderer Sheen(string name, int order) => World.Picture(Tile, order).Named(name).Do(it => it.Flash = 1).Hidden();

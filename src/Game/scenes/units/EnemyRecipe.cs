@@ -25,7 +25,7 @@ sealed class EnemyRecipe : TemplateRecipe
         var badges = Badges(enemy);
         enemy.UnitDied += () => badges.ScaleTo(0, 0.2f).Eased(Ease.InBack).Delayed(0.1f);
         return enemy.With(new BoxCollider(new Vector2(IsBoss ? 2 : 0.8f, 0.5f)) { Offset = new Vector2(0, 0.3f) }, enemy.visual, badges)
-            .WithDamageNumbers(height: IsBoss ? 0.7f : 0.35f, growth: IsBoss ? 6 : 1.5f);
+            .WithDamageNumbers(height: IsBoss ? 1.2f : 0.75f, growth: IsBoss ? 6 : 1.4f);
     }
 
     Canvas Badges(EnemyUnitBehavior enemy)
@@ -38,15 +38,19 @@ sealed class EnemyRecipe : TemplateRecipe
         return Canvas.World("Badges", Order.Badges).With(
             Ui.Blocker("TapArea").At(Anchor.Center, 0, (size / 2) - 45).Sized(size * 0.75f, size).With(marker),
             UnitBadges.HealthBar(barWidth, IsBoss ? 30 : 24).At(15, -42),
-            Countdown(IsBoss ? 60 : 48).At(4 - (barWidth / 2f), -40),
+            Countdown(IsBoss ? 64 : 52).At(4 - (barWidth / 2f), -40),
             Statuses(enemy.EffectController).At(size * 0.36f, -28));
     }
 
     static Image Countdown(float size)
     {
-        var view = new EnemyActionCountdownView { turnText = Ui.Text("", size * 0.68f), actionImage = Ui.Icon(size * 0.9f).Hidden() };
-        view.charColor = Ui.Badge(Color.White, size, view.turnText).Named("Countdown");
-        return view.charColor.With(view, Ui.Box("Warning", Flourish.Pulse(0.2f, 0.7f), view.actionImage));
+        var view = new EnemyActionCountdownView { turnText = Ui.Text("", size * 0.62f), actionImage = Ui.Icon(size * 0.72f).Hidden() };
+        view.charColor = Ui.Badge(Color.White, size).Named("Countdown");
+        return view.charColor.With(
+            view,
+            Ui.Picture("ui/circle").Sized(size * 0.64f).Tinted(Theme.Outline),
+            view.turnText.At(0, 1),
+            Ui.Box("Warning", Flourish.Pulse(0.35f, 0.7f), view.actionImage));
     }
 
     static StackLayout Statuses(EnemyUnitBehavior.StatusEffectController controller)

@@ -22,6 +22,6 @@ sealed class ObstacleRecipe : TemplateRecipe
                 new HitReaction(animator, Debris),
                 body,
                 Canvas.World("Badges", Order.Badges).With(UnitBadges.HealthBar(70, 18).At(0, -42)))
-            .WithDamageNumbers(height: 0.2f, growth: 1);
+            .WithDamageNumbers(height: 0.5f, growth: 0.7f);
     }
 }

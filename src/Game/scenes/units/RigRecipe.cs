@@ -5,7 +5,7 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>An animated hero or enemy on its shadow. Its origin is the middle of the cell that it stands in.</summary>
 sealed class RigRecipe : TemplateRecipe
 {
-    const float FeetY = -0.36f;
+    const float FeetY = -0.3f;
 
     public required Sprite Rig { get; init; }
     public required ClipSet Clips { get; init; }

@@ -3,8 +3,8 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>The widgets that enemies and obstacles share.</summary>
 static class UnitBadges
 {
-    const int SmallestNumber = 58;
-    const int LargestNumber = 100;
+    const int SmallestNumber = 50;
+    const int LargestNumber = 80;
 
     public static Slider HealthBar(float width, float height)
     {
@@ -25,7 +25,7 @@ static class UnitBadges
         var billboard = new DamageBillboardController
         {
             damageText = Ui.Text("", SmallestNumber).Named("DamageNumber").Hidden(),
-            labelTemplate = new(() => Ui.Text("", 36).Named("DamageLabel").At(0, 62).With(Flourish.PopIn())),
+            labelTemplate = new(() => Ui.Text("", 32).Named("DamageLabel").At(0, 56).With(Flourish.PopIn())),
             minSize = SmallestNumber,
             maxSize = LargestNumber,
             sizeMultiplierByActor = growth,
