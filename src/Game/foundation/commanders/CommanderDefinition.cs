@@ -14,6 +14,9 @@ public sealed class CommanderDefinition : IChecked
 
     public bool HasLevel(int level) => Array.Exists(LevelData, row => row.Level == level);
 
+    /// <summary>Null at the highest level.</summary>
+    public CommanderUpgradeCost? CostToLeave(int level) => HasLevel(level + 1) ? GetLevelData(level).UpgradeCost : null;
+
     public CommanderLevelData GetLevelData(int level) =>
         Array.Find(LevelData, row => row.Level == level) ?? throw new KeyNotFoundException($"The commander \"{Id}\" has no level {level}.");
 

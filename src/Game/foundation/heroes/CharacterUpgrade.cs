@@ -5,6 +5,9 @@ public sealed class CharacterUpgrade
 {
     public required string Id { get; init; }
     public required List<UpgradeCost> UpgradeCosts { get; init; }
+
+    /// <summary>Null at the highest level.</summary>
+    public UpgradeCost? CostToLeave(int level) => level < UpgradeCosts.Count - 1 ? UpgradeCosts[level] : null;
 }
 
 /// <summary>The gold and the hero shards that one step costs.</summary>

@@ -6,6 +6,8 @@ public sealed class LevelRepoSO : IChecked
     internal LevelInfoSO[] infoDefinitions = [];
     internal ClaimedMilestoneRepo claimedMilestoneRepo = null!;
 
+    (string LevelId, int WaveId)? beingOpened;
+
     internal LevelProgressRepo LevelProgressRepo
     {
         get;
@@ -34,12 +36,23 @@ public sealed class LevelRepoSO : IChecked
         LevelProgressRepo.Save();
     }
 
-    public bool IsMilestoneRewardClaimed(string levelId, int waveId) =>
-        claimedMilestoneRepo.Entity.Exists(claim => claim.LevelId == levelId && claim.WaveId == waveId);
+    /// <summary>False while the chest is still being opened, though its claim is saved by then.</summary>
+    public bool IsMilestoneRewardClaimed(string levelId, int waveId) => IsClaimSaved(levelId, waveId) && beingOpened != (levelId, waveId);
+
+    public bool CanClaimMilestone(string levelId, int waveId) => GetLevelProgress(levelId).WaveId >= waveId && !IsClaimSaved(levelId, waveId);
+
+    /// <summary>Saves the claim as the chest is paid, so that closing the game during its opening cannot pay it again.</summary>
+    public void BeginMilestoneClaim(string levelId, int waveId)
+    {
+        MarkMilestoneRewardClaimed(levelId, waveId);
+        beingOpened = (levelId, waveId);
+    }
 
     public void MarkMilestoneRewardClaimed(string levelId, int waveId)
     {
-        claimedMilestoneRepo.Entity.Add(new ProgressInfo(levelId, waveId));
+        beingOpened = null;
+        if (!IsClaimSaved(levelId, waveId))
+            claimedMilestoneRepo.Entity.Add(new ProgressInfo(levelId, waveId));
         claimedMilestoneRepo.Save();
     }
 
@@ -50,6 +63,9 @@ public sealed class LevelRepoSO : IChecked
         check.RequireUnique(ids, "level id");
         check.Require(ids.Order().SequenceEqual(seeded.Order()), "The first progress list needs exactly one entry for each level.");
     }
+
+    bool IsClaimSaved(string levelId, int waveId) =>
+        claimedMilestoneRepo.Entity.Exists(claim => claim.LevelId == levelId && claim.WaveId == waveId);
 
     LevelInfoSO? Find(string levelId) => Array.Find(infoDefinitions, level => level.Entity.ID == levelId);
 }

@@ -27,6 +27,8 @@ public sealed class PlayerRepositorySO : IChecked
 
     public IReadOnlyList<PlayerLevelData> LevelDatas() => levelData;
 
+    public bool IsTopLevel(int level) => level > Progression.LevelCaps.Length || !HasLevel(level + 1);
+
     public int GetLevelCap(int level) => Progression.LevelCaps[level - 1];
 
     public ChestDefinitionSO? GetLevelUpReward(int level) => Progression.Chests.ElementAtOrDefault(level - 2);
@@ -46,7 +48,7 @@ public sealed class PlayerRepositorySO : IChecked
         var experience = walletRepository.Entity.GetCurrency(ExperienceCurrencyId).Rounded;
         var level = Entity.ProgressionInfo.Level;
         var spent = 0;
-        while (level <= Progression.LevelCaps.Length && HasLevel(level + 1) && experience - spent >= GetLevelCap(level))
+        while (!IsTopLevel(level) && experience - spent >= GetLevelCap(level))
             spent += GetLevelCap(level++);
 
         Entity.ProgressionInfo.Level = level;
