@@ -10,7 +10,10 @@ static class MainHeader
             Ui.Fill("Edge", Theme.Outline).Stretched(0, 0, 0, -6),
             Ui.Fill("Back", Theme.Dark.Color).Blocking(),
             Ui.Fill("Lip", Color.Hex("#463d82")).AlongBottom(8),
-            Ui.Page("Currency", Gold().At(Anchor.Left, 588, 4), Energy().At(Anchor.Left, 838, 4)),
+            Ui.Page("Currency",
+                LevelBar.Build().At(Anchor.Left, 224, 4),
+                Gold().At(Anchor.Left, 594, 4),
+                Energy().At(Anchor.Left, 838, 4)),
             Ui.IconButton("SettingsButton", Theme.Purple, "icons/gear", 106).At(Anchor.Right, -72, 4)
                 .OnClick(Sounds.Click).OnClick(() => settings.SetActive(true)))
         .AlongTop(MainScene.HeaderHeight).Lifted(MainScene.BarsOrder);

@@ -1,3 +1,5 @@
+using Tallowmere.Ravelstone.Loading;
+
 namespace Tallowmere.Ravelstone.Scenes;
 
 /// <summary>The screen between battles: three pages side by side, under one header and above the page bar.</summary>
@@ -16,16 +18,28 @@ static class MainScene
     {
         var settings = SettingsPopup.Build();
         var switcher = new AnimationController { header = MainHeader.Build(settings) };
+        var pageBar = PageBar.Build(switcher);
+        var carousel = new LevelInfoView();
+        var chests = new ChestOpeningManager
+        {
+            walletRepo = Content.Single<WalletRepositorySO>(),
+            playerRepo = Content.Single<PlayerRepositorySO>(),
+            chestOpeningView = ChestOpeningScreen.Build(),
+            rewardStreamController = RewardStreams.Build(switcher.header, pageBar),
+        };
         return
         [
+            chests.On("Chests").With(new CombatRewardChecker { walletRepo = chests.walletRepo, rewardStreamController = chests.rewardStreamController }),
             new MainScreenMusicPlayer { musicKey = "MainMusic" }.On("Music"),
             Canvas.Screen("Screen", Order.Hud).With(
                 Ui.Picture("main/sky").Stretched(),
                 Pages(switcher,
                     Ui.Page(AnimationController.CommanderPage).Hidden(),
-                    Ui.Page(AnimationController.MainPage, switcher.header),
+                    MainPage.Build(carousel, switcher.header),
                     Ui.Page(AnimationController.RosterPage).Hidden()),
-                PageBar.Build(switcher),
+                pageBar,
+                chests.rewardStreamController,
+                chests.chestOpeningView,
                 settings),
         ];
     }
