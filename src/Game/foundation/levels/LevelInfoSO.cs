@@ -6,7 +6,15 @@ public sealed class LevelInfoSO
     [Scene]
     public string Scene { get; init; } = "";
 
-    public required LevelInfo Entity { get; init; }
+    public required LevelInfo Entity
+    {
+        get
+        {
+            field.MaxProgress = Config.Combats.Length;
+            return field;
+        }
+        init;
+    }
 
     public required LevelConfigSO Config { get; init; }
 }
