@@ -48,9 +48,17 @@ public sealed partial class GridManager
         puzzlePanelManager.ShowCurrentBlock();
     }
 
-    protected override void OnEnable() => surface.Pressed.Add(OnBoardPressed);
+    protected override void OnEnable()
+    {
+        surface.Pressed.Add(OnBoardPressed);
+        Run.Current.FocusChanged += OnFocusChanged;
+    }
 
-    protected override void OnDisable() => surface.Pressed.Remove(OnBoardPressed);
+    protected override void OnDisable()
+    {
+        surface.Pressed.Remove(OnBoardPressed);
+        Run.Current.FocusChanged -= OnFocusChanged;
+    }
 
     protected override void OnUpdate()
     {
@@ -76,6 +84,13 @@ public sealed partial class GridManager
     {
         if (IsManualBlastAllowed && TakesInput)
             (gesture, isBlastPredictionSoundTriggered) = (Gesture.BoardPressed, false);
+    }
+
+    // A window that loses the focus lets go of the button, which the player did not mean as a drop.
+    void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus)
+            AbandonPress();
     }
 
     void Release(Vector2 pointer)
