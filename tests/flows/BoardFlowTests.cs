@@ -1,0 +1,248 @@
+using Tallowmere.Ravelstone.Workbench;
+using static Tallowmere.Ravelstone.Workbench.StagedBoard;
+
+namespace Tallowmere.Ravelstone.Tests;
+
+public sealed class BoardFlowTests : IDisposable
+{
+    const string MoveMode = "BattleMeadow";
+    const string SlotMode = "GameHC";
+
+    Play game = null!;
+    StagedBoard board = null!;
+
+    bool IsBannerUp => game.FindAll<StalemateView>().Count > 0;
+    bool[] UsedSlots => [.. board.Slots.Select(slot => slot.IsUsed)];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_tapped_block_turns_and_is_dropped_that_way()
+    {
+        Begin(MoveMode, (_, _) => false, Bar);
+
+        game.Tap("Slot0");
+        Assert.Equal((0, 3), (board.BlockCount, board.Moves));
+        board.Drop(0, 0, 1);
+
+        Assert.Equal([new(0, 0), new(0, 1), new(0, 2)], board.Manager.MainGrid.Cells.Where(cell => !cell.IsEmpty).Select(cell => cell.CellPosition));
+    }
+
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(7, 0)]
+    [InlineData(3, 9)]
+    public void A_drop_on_a_block_or_over_the_edge_puts_the_block_back(int x, int y)
+    {
+        Begin(MoveMode, (column, row) => (column, row) == (4, 4), Bar);
+
+        board.Hold(0, x, y);
+        Assert.False(game.Find<PuzzleBlockControllerWS>().IsValid);
+        game.Release();
+
+        AssertNoBlockWasUsed(blocks: 1);
+    }
+
+    [Fact]
+    public void A_fence_refuses_drops_but_completes_no_line()
+    {
+        Begin(MoveMode, (_, _) => false, Dot);
+        board.Manager.Fence = new HashSet<Int2> { new(2, 2) };
+
+        board.Drop(0, 3, 3);
+        AssertNoBlockWasUsed(blocks: 0);
+        board.Drop(0, 2, 2);
+
+        Assert.Equal((1, 2), (board.BlockCount, board.Moves));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pause_or_a_lost_focus_in_mid_drag_puts_the_block_back(bool pauses)
+    {
+        Begin(MoveMode, (_, _) => false, Dot);
+        board.Hold(0, 3, 3);
+
+        if (pauses)
+            TimeScale.Scale = 0;
+        else
+            game.Focus(false);
+        game.Release();
+
+        AssertNoBlockWasUsed(blocks: 0);
+    }
+
+    [Fact]
+    public void Drops_cost_moves_and_lines_give_them_back_and_raise_the_multiplier()
+    {
+        Begin(MoveMode, (x, y) => (x == 0) != (y == 0), Dot, Dot, Dot);
+
+        board.Drop(0, 5, 5);
+        Assert.Equal(2, board.Moves);
+
+        board.Hold(1, 0, 0);
+        Assert.Equal(2, game.FindAll("BlastPreview").Count);
+        game.Release();
+        Assert.Equal((3, 1), (board.Moves, board.BlockCount));
+        Assert.Equal(15, game.FindAll<CharacterUnitBehavior>().Count);
+        Assert.Equal($"{1.5f}", game.Find<CoreMessageView>().messageText.Text);
+
+        board.Drop(2, 6, 6);
+        Assert.Equal([false, false, false], UsedSlots);
+    }
+
+    [Fact]
+    public void The_last_move_ends_the_turn_and_a_press_held_into_the_next_one_does_nothing()
+    {
+        Begin(MoveMode, (_, _) => false, Dot, Dot, Dot);
+        for (var slot = 0; slot < 3; slot++)
+            board.Drop(slot, slot, 0);
+        Assert.IsType<TransitionState>(board.Level.State);
+        Assert.All(board.Slots, slot => Assert.False(slot.PuzzleBlockController.BlockContainer.IsActive));
+
+        game.Press(game.PointOf(board.Slots[0]));
+        board.AwaitTurn();
+        game.Move(board.PointOf(4, 4), 0.1f);
+        game.Release();
+
+        AssertNoBlockWasUsed(blocks: 3);
+    }
+
+    [Fact]
+    public void In_slot_mode_a_line_refills_its_slot_and_the_third_used_slot_ends_the_turn()
+    {
+        Begin(SlotMode, (x, y) => y == 0 && x > 0, Dot, Dot, Dot);
+
+        board.Drop(1, 5, 5);
+        board.Drop(0, 0, 0);
+        Assert.Equal([false, true, false], UsedSlots);
+
+        board.Deal(Dot);
+        board.Drop(0, 1, 1);
+        Assert.True(board.Manager.IsGridActive);
+        board.Drop(2, 2, 2);
+        Assert.IsType<TransitionState>(board.Level.State);
+    }
+
+    [Fact]
+    public void In_slot_mode_further_lines_refill_used_slots_and_then_cast_the_bonus_skill()
+    {
+        Begin(SlotMode, (x, y) => x < 3 && y > 0, Bar, Dot);
+        board.Drop(1, 6, 6);
+
+        board.Drop(0, 1, 0);
+
+        Assert.Equal([false, false, false], UsedSlots);
+        game.Until(() => game.Shows("Bonus Bolt"), timeout: 2);
+    }
+
+    [Theory]
+    [InlineData(SlotMode, 3)]
+    [InlineData(MoveMode, 12)]
+    public void A_tap_on_a_block_blasts_its_square_where_allowed_and_uses_no_selected_slot(string scene, int left)
+    {
+        Begin(scene, (x, y) => x < 4 && y < 3);
+        board.Manager.IsRotateAllowed = false;
+        game.Tap("Slot0");
+
+        game.TapAt(board.PointOf(1, 1));
+
+        AssertNoBlockWasUsed(blocks: left);
+    }
+
+    [Fact]
+    public void A_press_that_began_elsewhere_or_under_the_pause_screen_blasts_nothing()
+    {
+        Begin(SlotMode, (x, y) => x < 4 && y < 3);
+
+        game.Drag(game.Find("RefreshButton"), board.PointOf(1, 1));
+        game.Tap("PauseButton");
+        game.TapAt(board.PointOf(0, 0));
+
+        AssertNoBlockWasUsed(blocks: 12);
+    }
+
+    [Fact]
+    public void The_hint_marks_a_place_for_the_cheapest_block_until_the_turn_ends()
+    {
+        Begin(MoveMode, (x, y) => (x, y) == (0, 0), Bar, Dot, Bar);
+
+        game.Until(() => game.FindAll("HintMarker").Count > 0);
+        Assert.Equal(board.PointOf(1, 0), game.PointOf(Assert.Single(game.FindAll("HintMarker"))));
+        Assert.Equal([false, true, false], board.Slots.Select(slot => slot.IsHinted));
+
+        game.Tap("FightButton");
+        Assert.Empty(game.FindAll("HintMarker"));
+        Assert.False(board.Slots[1].IsHinted);
+    }
+
+    [Fact]
+    public void With_no_room_the_hint_points_at_the_fight_button()
+    {
+        Begin(MoveMode, Chequered, Bar, Bar, Bar);
+
+        game.Until(() => game.Find("FightButton").Require<Animator>().State == "Hint", timeout: 10);
+    }
+
+    [Fact]
+    public void A_stalemate_holds_the_turn_blasts_the_middle_free_and_then_spends_the_move()
+    {
+        Begin(MoveMode, Chequered, Dot, Bar, Bar);
+        board.Drop(0, 7, 0);
+        Assert.True(IsBannerUp);
+
+        game.TapAt(game.PointOf(game.Find("FightButton")));
+        board.Hold(1, 3, 4);
+        Assert.False(board.Manager.IsDragging);
+        game.Release();
+        Assert.Equal(3, board.Moves);
+
+        game.Until(() => !IsBannerUp);
+        Assert.Equal((2, 33 - 12), (board.Moves, board.BlockCount));
+        Assert.Equal([true, false, false], UsedSlots);
+        Assert.True(board.Manager.IsGridActive);
+    }
+
+    [Fact]
+    public void In_slot_mode_a_stalemate_loses_the_level()
+    {
+        Begin(SlotMode, Chequered, Dot, Bar, Bar);
+
+        board.Drop(0, 7, 0);
+        game.Until(() => !IsBannerUp);
+
+        Assert.IsType<ResultState>(board.Level.State);
+    }
+
+    [Fact]
+    public void A_stalemate_loses_nothing_when_the_turn_has_ended_behind_its_banner()
+    {
+        Begin(SlotMode, Chequered, Dot, Bar, Bar);
+        board.Drop(0, 7, 0);
+        Assert.True(IsBannerUp);
+
+        board.Level.CurrentFinished(board.Level.Current!, success: true);
+        game.Until(() => !IsBannerUp);
+
+        Assert.IsType<WaveClearState>(board.Level.State);
+    }
+
+    static bool Chequered(int x, int y) => (x + y) % 2 == 0;
+
+    void Begin(string scene, Func<int, int, bool> isFilled, params Int2[][] shapes)
+    {
+        game = Play.Start(scene);
+        board = new StagedBoard(game);
+        board.AwaitTurn();
+        board.Lay(isFilled);
+        board.Deal(shapes);
+    }
+
+    void AssertNoBlockWasUsed(int blocks)
+    {
+        Assert.Equal((blocks, 3), (board.BlockCount, board.Moves));
+        Assert.All(board.Slots, slot => Assert.True(!slot.IsUsed && slot.PuzzleBlockController.BlockContainer.IsActive));
+        Assert.False(game.Find<PuzzleBlockControllerWS>().IsHeld);
+    }
+}
