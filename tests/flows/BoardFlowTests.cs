@@ -205,11 +205,16 @@ public sealed class BoardFlowTests : IDisposable
     }
 
     [Fact]
-    public void In_slot_mode_a_stalemate_loses_the_level()
+    public void In_slot_mode_a_stalemate_loses_the_level_but_not_during_a_pause()
     {
         Begin(SlotMode, Chequered, Dot, Bar, Bar);
 
         board.Drop(0, 7, 0);
+        TimeScale.Scale = 0;
+        game.Seconds(3);
+        Assert.IsType<PrepareState>(board.Level.State);
+
+        TimeScale.Scale = 1;
         game.Until(() => !IsBannerUp);
 
         Assert.IsType<ResultState>(board.Level.State);

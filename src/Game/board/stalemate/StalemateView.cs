@@ -10,6 +10,8 @@ public sealed class StalemateView : ViewBase
     internal string soundKey = "";
     internal Label messageText = null!;
 
+    Sequence? playing;
+
     /// <summary>The player has had time to read it.</summary>
     public event Action? Ready;
 
@@ -20,18 +22,27 @@ public sealed class StalemateView : ViewBase
 
     protected override void OnShow(bool value)
     {
-        this.KillTweens();
+        playing?.Kill();
         if (!value)
             return;
 
         Sounds.Play(soundKey);
         canvasGroup.Alpha = 0;
-        new Sequence(this)
+        playing = new Sequence(this)
             .Append(canvasGroup.FadeTo(1, fadeDuration).Eased(Ease.InExpo))
             .AppendInterval(totalDuration - (2 * fadeDuration))
             .Append(canvasGroup.FadeTo(0, fadeDuration).Eased(Ease.OutExpo))
             .InsertCallback(readyTime, () => Ready?.Invoke())
             .OnComplete(() => Done?.Invoke())
             .InRealTime();
+    }
+
+    // It keeps real time at every game speed, but must not blast the board or lose the level behind the pause screen.
+    protected override void OnUpdate()
+    {
+        if (Run.Clock.Scale == 0)
+            playing?.Pause();
+        else
+            playing?.Play();
     }
 }
