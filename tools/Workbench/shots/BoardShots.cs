@@ -20,6 +20,8 @@ sealed class BoardShots : IShots
 
         board.Hold(2, 3, 5.5f);
         SaveAfter(0.2f, "refused");
+        game.Move(board.PointOf(5.3f, -2));
+        SaveAfter(0.2f, "carried");
         game.Release();
 
         board.Hold(0, 4, 2);

@@ -58,7 +58,10 @@ sealed class BoardKit
         var area = new Rect(grid.OriginPosition, grid.CellSize * new Vector2(grid.RowLenght, grid.ColumnLenght)).Grow(FrameWidth);
         var frame = World.Picture("board/frame", Order.Board, area.Width, area.Height).Named("BoardFrame").At(area.Center.X, area.Center.Y);
         return World.Node("Board",
-            new InputManager(), GridManager, Supply, frame.Blocking().With(GridManager.surface), Supply.characterContainer, GridManager.puzzleControllerWS);
+            new InputManager(), GridManager, Supply,
+            frame.Blocking().With(GridManager.surface),
+            Supply.characterContainer,
+            GridManager.puzzleControllerWS);
     }
 
     /// <summary>The row of three slots, 670 by 220 pixels.</summary>
@@ -89,9 +92,9 @@ sealed class BoardKit
     {
         var cell = new BlockItemController { tileOf = TileOf };
         return cell.On("Cell").With(cell.look = World.Node("Look",
-            World.Picture("board/block-gray", Order.AboveHud).Named("Shadow").Tinted(Color.Black.WithAlpha(0.35f)).At(0.03f, -0.07f),
-            cell.validBlock = World.Picture("board/block-gray", Order.AboveHud + 1).Named("Valid"),
-            cell.invalidBlock = World.Picture("board/block-gray", Order.AboveHud + 1).Named("Invalid").Tinted(Color.Hex("#d0c8e0c8")),
+            cell.validBlock = World.Picture("board/block-gray", Order.AboveHud + 1).Named("Valid").With(
+                World.Picture("board/hint", Order.AboveHud).Named("Rim").Scaled(1.1f)),
+            cell.invalidBlock = World.Picture("board/block-gray", Order.AboveHud + 1).Named("Invalid").Tinted(Color.White.WithAlpha(0.8f)),
             cell.characterIcon = new SpriteRenderer { SortingOrder = Order.AboveHud + 2, Size = new Vector2(FaceSize) }.On("Face").At(0, FaceRise),
             cell.refusedMark = World.Picture("board/refused", Order.AboveHud + 3).Hidden()));
     }
@@ -102,9 +105,9 @@ sealed class BoardKit
     static SpriteRenderer BlastPreview() => World.Picture("board/blast-outline", Order.BoardOverlay - 1).Named("BlastPreview").With(Plays("Preview"));
 
     static SpriteRenderer BlastFlash() =>
-        World.Picture("board/blast-strip", Order.Effects).Named("BlastFlash").With(Plays("Flash"), new BlastEffectHandler(0.45f));
+        World.Picture("board/blast-strip", Order.Actors - 2).Named("BlastFlash").Tinted(Theme.Glow).With(Plays("Flash"), new BlastEffectHandler(0.45f));
 
-    static Particles BlastBurst() => Emitter("blast-shards").With(Emitter("blast-sparks"), Emitter("blast-ring"));
+    static Particles BlastBurst() => Emitter("blast-shards").With(Emitter("blast-sparks"));
 
     static Particles Emitter(string style) => new Particles(Content.Get<ParticleStyle>(style)) { SortingOrder = Order.Effects + 1 }.On(style);
 }

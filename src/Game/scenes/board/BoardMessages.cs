@@ -10,9 +10,10 @@ static class BoardMessages
         return view.On(Ui.Page("MessageBox")).With(
             view.message = Ui.Box("Multiplier",
                 Ui.Picture(Theme.Yellow.Button).Stretched(-80, 0, 0, 0),
-                Ui.Icon("icons/swords", 76).At(Anchor.Top, 0, 8),
-                Ui.Text("x", Theme.SmallText, 30).At(Anchor.Left, 17, -5),
-                view.messageText = Ui.Text("", 50, 84).At(Anchor.Left, 72, 0)).Sized(124, 116).At(Anchor.Left, 62, 290));
+                Ui.Text("POWER", 24, 104).At(Anchor.Top, -3, -27),
+                Ui.Text("x", Theme.SmallText, 30).At(Anchor.Left, 18, -10),
+                view.messageText = Ui.Text("", 48, 80).At(Anchor.Left, 71, -6))
+                .Sized(124, 124).At(Anchor.Left, 62, 290));
     }
 
     public static StalemateView Stalemate(StalemateConfig config)
