@@ -58,7 +58,7 @@ public sealed class RowCastingManager : Component
         PrepareRandomSkills(result.LineCount - unpaidLines - rows.Count);
     }
 
-    public void OnStateChanged(object state) => ResetActionCount();
+    public void OnStateChanged(StateBase<Battle.Level> state) => ResetActionCount();
 
     public void OnUnitDied(EnemyUnitBehavior enemy)
     {
