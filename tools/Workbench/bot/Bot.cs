@@ -11,7 +11,7 @@ public sealed class Bot(Play game, IDropPolicy policy)
     }
 
     /// <summary>What it tries, in this order, before each drop and while it waits. Clear the list for a bot that only drops blocks.</summary>
-    public List<IBotHabit> Habits { get; } = [];
+    public List<IBotHabit> Habits { get; } = [new CastSkills()];
 
     public Play Game => game;
 

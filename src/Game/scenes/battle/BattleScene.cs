@@ -65,11 +65,10 @@ sealed class BattleScene
         Listed(BattleHud.Tray()),
         Listed(BattleHud.WallHealth()),
         Listed(TurnPanel()),
-        BoardMessages.MessageBox(),
-        root.uiInvocation = SkillKit.InvocationPanel());
+        Listed(SkillKit.Portraits(views, game)),
+        BoardMessages.MessageBox());
 
     PrepareView TurnPanel() => BattleHud.Prepare(
-        Listed(SkillKit.Portraits(views, game)),
         board.Slots().At(Anchor.Bottom, 0, 125),
         Listed(BattleHud.Refresh()),
         Listed(BattleHud.Moves()),
@@ -87,6 +86,7 @@ sealed class BattleScene
         var pause = PauseScreen.Build(EntryScene, Listed(PauseScreen.BoardInfo()));
         return Canvas.Screen("Screens", Order.Popups).With(
             Listed(BattleHud.Header(pause)),
+            root.uiInvocation = SkillKit.InvocationPanel(),
             Listed(pause),
             Listed(ResultScreen.Build(EntryScene)));
     }
