@@ -52,7 +52,7 @@ sealed class SkillImpactRecipe : TemplateRecipe
     public float Lift { get; init; }
 
     public override ISceneNode Build() => Flash("ui/glow", 340, 0.3f, "0.6 1").Named("SkillImpact").Do(root => root.DestroyWhenDone = true).With(
-        Flash("fx/ring", 280, 0.4f, "0.2 0.85@0.4 1"),
+        Flash("fx/ring", 340, 0.32f, "0.2 0.85@0.4 1"),
         Emitter(new() { Sprites = [Sprite], Colors = [Tint], Count = 1, Life = 0.5f, Size = Size, SizeOverLife = "0.4 1.1@0.2 1" }).At(0, Lift),
         Emitter(new()
         {
@@ -60,7 +60,8 @@ sealed class SkillImpactRecipe : TemplateRecipe
             Colors = [Color, Color.White],
             Count = 14,
             Life = new(0.4f, 0.75f),
-            Speed = new(300, 750),
+            Radius = new(40, 80),
+            Speed = new(450, 900),
             Drag = 4,
             Gravity = 500,
             Size = new(24, 52),

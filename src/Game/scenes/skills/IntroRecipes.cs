@@ -15,6 +15,8 @@ abstract class IntroRecipe : TemplateRecipe
         return piece.On(Ui.Box(name, content).With(piece.group));
     }
 
+    protected Image Emblem(float size) => Ui.Icon(Skill.Entity.Icon.Id, size).With(Flourish.Pulse(0.12f, 0.5f));
+
     protected Image Circle(float size, float period) => Ui.Picture("fx/magic-circle").Sized(size).Tinted(Color).With(Flourish.Spin(period));
 
     protected Image Plate(float width, float height) =>
@@ -29,7 +31,7 @@ sealed class SpellIntroRecipe : IntroRecipe
     CastIntro Banner() => Piece("Banner", new(0.3f, 1), new(1.1f, 0),
         Plate(780, 136).With(
             Ui.Rays(280, Color).At(Anchor.Left, 80),
-            Ui.Icon(124).Do(icon => icon.Sprite = Skill.Entity.Icon).At(Anchor.Left, 80).With(Flourish.Pulse(0.1f, 0.6f)),
+            Emblem(112).At(Anchor.Left, 80),
             Ui.Text(Skill.Entity.Name, 46, 590).Tinted(Color).At(70, 34),
             Ui.Body(Skill.Entity.Description, 26).Tinted(Color.White).Sized(590, 66).At(70, -24)));
 
@@ -37,7 +39,7 @@ sealed class SpellIntroRecipe : IntroRecipe
         Circle(440, 5).Tinted(Color.WithAlpha(0.55f)),
         Ui.Glow(260, Color.WithAlpha(0.7f)).With(Flourish.Pulse(0.25f, 0.4f)),
         new Particles(Gathering()).On(Ui.Box("Sparks")),
-        Ui.Icon(96).Do(icon => icon.Sprite = Skill.Entity.Icon).With(Flourish.Pulse(0.15f, 0.4f)));
+        Emblem(96));
 
     ParticleStyle Gathering() => new()
     {
@@ -59,10 +61,10 @@ sealed class HeroIntroRecipe : IntroRecipe
         Piece("Flare", new(0.2f), new(1.4f),
             Ui.Rays(380, Color.WithAlpha(0.8f)),
             Ui.Glow(260, Color),
-            Circle(230, 4).Tinted(Color.White),
+            Circle(240, 4),
             new Particles(Fountain()).On(Ui.Box("Sparks")),
-            Ui.Icon(140).Do(icon => icon.Sprite = Skill.Entity.Icon).With(Flourish.Pulse(0.12f, 0.5f))),
-        Piece("Name", new(0.2f), new(1, 0), Plate(256, 66).With(Ui.Text(Skill.Entity.Name, Theme.SmallText, 220))).At(Anchor.Bottom, 0, 6));
+            Ui.Icon("board/row-token", 164).At(0, 22).With(Emblem(112))),
+        Piece("Name", new(0.2f), new(1, 0), Plate(236, 62).With(Ui.Text(Skill.Entity.Name, Theme.SmallText, 204))).At(Anchor.Bottom, 0, 6));
 
     ParticleStyle Fountain() => new()
     {
@@ -82,7 +84,7 @@ sealed class HeroIntroRecipe : IntroRecipe
 sealed class ReadyGlowRecipe : TemplateRecipe
 {
     public override ISceneNode Build() => Ui.Page("Ready",
-        Ui.Rays(330, Theme.GoldText),
+        Ui.Rays(290, Theme.GoldText),
         Ui.Glow(330, Theme.GoldText).With(Flourish.Pulse(0.15f, 0.8f)),
         Ui.Picture("ui/rounded").Stretched(-8, -2, -8, 4).Tinted(Theme.GoldText).With(Flourish.Pulse(0.04f, 0.8f)),
         Ui.Page("Front",

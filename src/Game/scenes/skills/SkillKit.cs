@@ -5,6 +5,8 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>The pieces that skills add to a battle: the portrait bar, the row spells and the panel of their intros.</summary>
 static class SkillKit
 {
+    static readonly Color EmptyBar = Color.Hex("#4a4384");
+
     public static PortraitView Portraits(UIManager uiManager, GameManager gameManager)
     {
         var holder = Ui.Row().Spaced(30).Sized(0, 150);
@@ -37,9 +39,14 @@ static class SkillKit
             view.frame = Ui.Picture("ui/portrait-gray"),
             view.face = Ui.Icon(112).Named("Head").At(-14, 16),
             Ui.Icon("board/row-token", 76).Named("Skill").At(Anchor.Right, -24, 4).With(view.icon = Ui.Icon(54)));
-        view.button.DisabledTint = new Color(0.8f, 0.78f, 0.86f);
+        view.button.DisabledTint = new Color(0.88f, 0.86f, 0.92f);
         view.slider = Ui.Bar(164, 34, Theme.Blue).At(Anchor.Bottom, 0, 14).Do(bar => bar.Value = 0);
         view.fillBar = view.slider.Fill;
+
+        // The kit's dark trough would vanish against the tray.
+        var trough = Ui.Picture("ui/bar-fill").Stretched(6).Tinted(EmptyBar);
+        view.slider.With(trough);
+        trough.SceneObject.SiblingIndex = 0;
         return view.On(Ui.Box("Portrait",
             view.readyEffect = Ui.Page("ReadyEffect"),
             view.button.Stretched(0, 6, 0, 12),
