@@ -9,10 +9,10 @@ public sealed class HeroShotTests : IDisposable
     public void Dispose() => lane.Dispose();
 
     [Theory]
-    [InlineData("ACHILLES", 30, "STRONG!")]
-    [InlineData("WERECHEETAH", 15, "weak...")]
-    [InlineData("GREEK ORACLE", 20, null)]
-    public void A_blast_passes_the_blocks_and_hurts_the_first_enemy_by_its_colour(string hero, float damage, string? label)
+    [InlineData("ACHILLES", 30, "30 STRONG!")]
+    [InlineData("WERECHEETAH", 15, "15 weak...")]
+    [InlineData("GREEK ORACLE", 20, "20")]
+    public void A_blast_passes_the_blocks_and_hurts_the_first_enemy_by_its_colour(string hero, float damage, string shown)
     {
         var (block, front, back) = (lane.Block(y: 2), lane.Enemy(), lane.Enemy(y: 6));
         var actor = lane.Blast(20, hero);
@@ -21,7 +21,7 @@ public sealed class HeroShotTests : IDisposable
 
         Assert.Equal(damage, front.Stats.MaxHP - front.HP, 0.01f);
         Assert.Equal((back.Stats.MaxHP, block.Model.Stat.BlockMaxHP), (back.HP, block.HP));
-        Assert.Equal([$"{damage}", .. label is null ? [] : new[] { label }], Lane.TextsOf(front.Require<DamageBillboardController>().damageCanvas));
+        Assert.Equal(shown, string.Join(" ", Lane.TextsOf(front.Require<DamageBillboardController>().damageCanvas)));
         Assert.False(actor.Exists());
         Assert.Equal(0, Lane.ShotsInFlight);
     }

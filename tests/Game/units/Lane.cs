@@ -29,7 +29,8 @@ sealed class Lane : IDisposable
 
     public ObstacleBehavior Obstacle(float y) => Content.Single<EnemyRepo>().CreateObstacle("BARRICADE", 1)!.At(0, y);
 
-    public BlockBehavior Block(float x = 0, float y = 0) => Heroes.CreateBlock(Heroes.GetCharacterModel("ACHILLES", 1), new Vector2(x, y), null);
+    public BlockBehavior Block(float x = 0, float y = 0) =>
+        Heroes.CreateBlock(Heroes.GetCharacterModel("ACHILLES", 1), new Vector2(x, y), null);
 
     /// <summary>Blasts a hero whose shot, before colours, does this much damage.</summary>
     public CharacterUnitBehavior Blast(float damage, string hero = "ACHILLES")

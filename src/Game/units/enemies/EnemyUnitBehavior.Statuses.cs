@@ -24,7 +24,8 @@ public sealed partial class EnemyUnitBehavior
 
         public bool Contains(StatusEffect effect) => statuses.ContainsKey(effect);
 
-        public bool Execute(StatusEffect effect, EnemyUnitBehavior enemy) => statuses.TryGetValue(effect, out var status) && status.Command(enemy);
+        public bool Execute(StatusEffect effect, EnemyUnitBehavior enemy) =>
+            statuses.TryGetValue(effect, out var status) && status.Command(enemy);
 
         public void ExecuteAll(EnemyUnitBehavior enemy)
         {

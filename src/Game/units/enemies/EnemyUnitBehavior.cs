@@ -105,7 +105,7 @@ public sealed partial class EnemyUnitBehavior : Component, IDamageable
     /// <summary>Returns the seconds until the blow falls.</summary>
     public float PlayAttackAnimation() => animController.PlayAttack(1);
 
-    /// <summary>Runs a step of the script later. The wait keeps pace with the animation, rests in a pause, and ends with the enemy's life.</summary>
+    /// <summary>Runs a step of the script later, in game time like the animation, unless the enemy has died by then.</summary>
     public void After(float seconds, Action step) => Tween.Delay(this, seconds, () =>
     {
         if (!IsDead)

@@ -16,7 +16,8 @@ public sealed class BlockBehavior : HeroUnit, IDamageable
         Appear(model, model.BlockVisualTemplate);
         HP = Stats.Health;
         attackStrategy = new BasicAttack(
-            SceneObject, Enums.BlockColor.None, model.Projectile, attackDamage, Stats.ProjectileSpeed, Vector2.UnitY, model.OpponentLayerMask)
+            SceneObject, Enums.BlockColor.None, model.Projectile, attackDamage, Stats.ProjectileSpeed, Vector2.UnitY,
+            model.OpponentLayerMask)
         {
             ShotScale = PlacementShotScale,
         };

@@ -1,6 +1,6 @@
 namespace Tallowmere.Ravelstone.Units;
 
-/// <summary>Animates a visual with a main track, its skeleton's or its clip player's, and an animator whose reactions play on top.</summary>
+/// <summary>Animates a visual by its skeleton or clip player, and by an animator whose reactions play on top.</summary>
 public sealed class SkeletonAnimationController : Component, IAnimationController
 {
     const string StrikeEvent = "strike";
