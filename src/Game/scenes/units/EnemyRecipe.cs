@@ -39,7 +39,7 @@ sealed class EnemyRecipe : TemplateRecipe
             Ui.Blocker("TapArea").At(Anchor.Center, 0, (size / 2) - 45).Sized(size * 0.75f, size).With(marker),
             UnitBadges.HealthBar(barWidth, IsBoss ? 30 : 24).At(15, -42),
             Countdown(IsBoss ? 64 : 52).At(4 - (barWidth / 2f), -40),
-            Statuses(enemy.EffectController).At(size * 0.36f, -28));
+            Statuses(enemy.EffectController).At(IsBoss ? 15 : 26, -12));
     }
 
     static Image Countdown(float size)
@@ -55,10 +55,10 @@ sealed class EnemyRecipe : TemplateRecipe
 
     static StackLayout Statuses(EnemyUnitBehavior.StatusEffectController controller)
     {
-        var column = Ui.Column().Named("Statuses").Spaced(-12).Pivoted(Anchor.Bottom).Scaled(0.4f);
-        controller.holder = column.SceneObject;
+        var row = Ui.Row().Named("Statuses").Spaced(0).Sized(0, 104).Scaled(0.36f).With(new Image(Art.Get("ui/pill")));
+        controller.holder = row.SceneObject;
         controller.statusImages = [.. Enum.GetValues<StatusEffect>()
             .Select(effect => new EnemyUnitBehavior.StatusImage(effect, Art.Get($"status/{effect}".ToLowerInvariant())))];
-        return column;
+        return row;
     }
 }
