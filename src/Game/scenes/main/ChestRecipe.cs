@@ -8,6 +8,9 @@ sealed class ChestRecipe : TemplateRecipe
     const float RigScale = 1.5f;
     const float MouthHeight = 230;
 
+    /// <summary>It opens in the middle of the screen, and then sinks by this much to make room for the cards.</summary>
+    const float OpeningLift = 380;
+
     public required Sprite Rig { get; init; }
 
     public required Color Light { get; init; }
@@ -23,22 +26,43 @@ sealed class ChestRecipe : TemplateRecipe
         var give = Emitter("chest-give").At(0, MouthHeight).Hidden();
         var burst = Ui.Box("Burst", Burst.Select(style => new Particles(style).On(Ui.Box("Spray")))).At(0, MouthHeight).Hidden();
 
-        rig.Track.EventRaised.Wire(name =>
-        {
-            if (name is "Land" or "Knock")
-                Sounds.PlayIndependent("ChestKnock");
-            if (name == "Land")
-                dust.SetActive(true);
-            if (name == "Give")
-                give.Hidden().SetActive(true);
-            if (name != "Burst")
-                return;
+        var stage = Ui.Box("Chest",
+            Ui.Picture("main/dais").At(0, -50),
+            light.With(Flourish.PopIn()),
+            Ui.Picture("fx/shadow").Sized(720, 130),
+            rig,
+            dust,
+            ring,
+            burst,
+            give).At(0, OpeningLift).Scaled(1.15f);
 
-            Array.ForEach<ISceneNode>([light, ring, burst], part => part.SetActive(true));
-            ring.ScaleTo(6, 0.5f);
-            ring.FadeTo(0, 0.5f);
-        });
-        return Ui.Box("Chest", light.With(Flourish.PopIn()), Ui.Picture("fx/shadow").Sized(720, 130), rig, dust, ring, burst, give);
+        rig.Track.LoopOffset = 0;
+        rig.Track.EventRaised.Wire(React);
+        return stage;
+
+        void React(string cue)
+        {
+            switch (cue)
+            {
+                case "Land" or "Knock":
+                    Sounds.PlayIndependent("ChestKnock");
+                    dust.Hidden().SetActive(true);
+                    break;
+                case "Burst":
+                    Array.ForEach<ISceneNode>([light, ring, burst], part => part.SetActive(true));
+                    ring.ScaleTo(7, 0.5f);
+                    ring.FadeTo(0, 0.5f);
+                    break;
+                case "MakeRoom":
+                    light.IsActive = true;
+                    stage.MoveLocalYTo(0, 0.35f).Eased(Ease.InOutSine);
+                    stage.ScaleTo(1, 0.35f).Eased(Ease.InOutSine);
+                    break;
+                case "Give":
+                    give.Hidden().SetActive(true);
+                    break;
+            }
+        }
     }
 
     static Particles Emitter(string id) => new Particles(Content.Get<ParticleStyle>(id)).On(Ui.Box(id));

@@ -19,7 +19,7 @@ static class LevelBar
         view.LevelGained.Wire(stars.Play);
         view.LevelGained.Wire(() => Sounds.Play("UpgradeUnits"));
         view.rewardButton = MilestoneStrip.ChestButton("RewardButton", 104, out view.animator);
-        view.rewardButton.Image.Sprite = Art.Get("chests/golden");
+        view.rewardButton.Image.Sprite = Art.Get("chests/royal");
 
         return view.On(Ui.Box("Progression",
             view.ExpSlider = Ui.Bar(270, 56, Theme.Blue).With(

@@ -29,7 +29,8 @@ static class MainScene
         };
         return
         [
-            chests.On("Chests").With(new CombatRewardChecker { walletRepo = chests.walletRepo, rewardStreamController = chests.rewardStreamController }),
+            chests.On("Chests")
+                .With(new CombatRewardChecker { walletRepo = chests.walletRepo, rewardStreamController = chests.rewardStreamController }),
             new MainScreenMusicPlayer { musicKey = "MainMusic" }.On("Music"),
             Canvas.Screen("Screen", Order.Hud).With(
                 Ui.Picture("main/sky").Stretched(),

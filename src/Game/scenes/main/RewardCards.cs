@@ -42,7 +42,7 @@ static class RewardCards
     static Image Big(ChestOpeningItemView view, Hue hue, float amountY) =>
         Card(BigSize).With(
             view,
-            Window(hue, 420, view.icon = Ui.Icon(330)).At(Anchor.Top, 0, -310),
+            Window(hue, 420, view.icon = Ui.Icon(346)).At(Anchor.Top, 0, -310),
             Ui.Ribbon(Theme.Yellow, view.nameText = Ui.Title(), 840).At(Anchor.Top, 0, -24),
             Ui.Text("+", 96, 70).Tinted(Theme.GoldText).At(Anchor.Bottom, -90, amountY + 14),
             view.amountText = Ui.Text("", Theme.HugeText, 260).Aligned(Anchor.Left).At(Anchor.Bottom, 80, amountY + 14));
@@ -62,7 +62,7 @@ static class RewardCards
     static Image Small(ChestOpeningItemView view, Hue hue) =>
         Card(SmallSize).With(
             view,
-            Window(hue, 190, view.icon = Ui.Icon(150)).At(Anchor.Top, 0, -126),
+            Window(hue, 204, view.icon = Ui.Icon(166)).At(Anchor.Top, 0, -128),
             view.amountText = Ui.Text("", 60, 200).At(Anchor.Bottom, 0, 64));
 
     static Image SmallShards(Hue hue)

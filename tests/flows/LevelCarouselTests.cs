@@ -1,0 +1,92 @@
+using Tallowmere.Ravelstone.Loading;
+
+namespace Tallowmere.Ravelstone.Tests;
+
+public sealed class LevelCarouselTests
+{
+    [Theory]
+    [InlineData(-200, 40, "4")]
+    [InlineData(200, -40, "2")]
+    [InlineData(-100, 200, "3")]
+    public void A_level_swipe_moves_one_card_and_a_steep_one_snaps_back(float x, float y, string levelId)
+    {
+        using var game = Play.From(Saves.NoLessons.AtLevel(3, 0), "Main");
+        var middle = game.PointOf(game.Find("Carousel"));
+
+        game.Drag(middle, middle + new Vector2(x, y));
+        game.Seconds(1);
+
+        AssertRestsOn(game, levelId);
+    }
+
+    [Fact]
+    public void Quick_taps_add_up_and_the_card_shown_is_the_current_one()
+    {
+        using var game = Play.From(Saves.NoLessons, "Main");
+        Assert.False(game.CanTap("PrevButton"));
+
+        game.Tap("LevelInfo/NextButton");
+        game.Tap("LevelInfo/NextButton");
+        game.Seconds(1);
+
+        AssertRestsOn(game, "3");
+        Assert.True(game.Shows("Açmak için\nWhisper Woods\nbölümünü bitirin."));
+        Assert.False(game.CanTap("FigthButton"));
+    }
+
+    [Fact]
+    public void The_bar_fills_once_for_progress_that_has_not_been_seen()
+    {
+        using var game = Play.From(Saves.NoLessons.AtLevel(1, 3).WithPreference("ProgressOfLevel1", 1), "Main");
+        Assert.InRange(game.Find<LevelInfoView>().ProgressSlider.Value, 0.2f, 0.5f);
+        game.Seconds(2);
+        Assert.Equal(0.6f, game.Find<LevelInfoView>().ProgressSlider.Value, 0.001f);
+
+        game.Restart();
+
+        Assert.Equal(0.6f, game.Find<LevelInfoView>().ProgressSlider.Value, 0.001f);
+    }
+
+    [Fact]
+    public void A_fight_waits_for_its_energy_and_a_double_click_pays_once()
+    {
+        using var game = Play.From(Saves.NoLessons.AtLevel(4, 0), "Main");
+        Assert.False(game.CanTap("FigthButton"));
+
+        game.Tap("RosterToggle");
+        game.Seconds(1);
+        game.JumpWallClock(TimeSpan.FromMinutes(6));
+        game.Seconds(2);
+        game.Tap("MainToggle");
+        game.Until(() => game.CanTap("FigthButton"));
+        Assert.True(game.Shows("3/8"));
+
+        var button = game.Find<LevelInfoView>().FightButton;
+        game.Tap(button);
+        button.Clicked.Raise();
+        game.Frames();
+
+        Assert.StartsWith("Battle", game.Scene, StringComparison.Ordinal);
+        game.Restart();
+        Assert.True(game.Shows("2/8"));
+    }
+
+    [Fact]
+    public void Claiming_a_levels_last_chest_moves_on_to_the_next_level()
+    {
+        using var game = Play.From(Saves.NoLessons.AtLevel(1, 5).With(() => Content.Single<LevelRepoSO>().MarkMilestoneRewardClaimed("1", 5)), "Main");
+
+        game.Tap("Reward_1_3");
+        game.SkipChest();
+
+        AssertRestsOn(game, "2");
+        Assert.False(game.CanTap("Reward_2_3"));
+    }
+
+    static void AssertRestsOn(Play game, string levelId)
+    {
+        var level = game.Find<LevelInfoView>().Current;
+        Assert.Equal(levelId, level.ID);
+        Assert.Equal(game.PointOf(game.Find("Carousel")).X, game.PointOf(game.Find(level.Title)).X, 1f);
+    }
+}

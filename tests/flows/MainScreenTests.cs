@@ -1,0 +1,52 @@
+namespace Tallowmere.Ravelstone.Tests;
+
+public sealed class MainScreenTests
+{
+    [Fact]
+    public void Of_two_quick_switches_the_second_holds_and_the_header_stays_on_every_page()
+    {
+        using var game = Play.From(Saves.NoLessons, "Main");
+        var switcher = game.Find<AnimationController>();
+
+        game.Tap("CommanderToggle");
+        game.Tap("RosterToggle");
+        game.Seconds(1);
+
+        Assert.Equal("RosterView", switcher.CurentView);
+        Assert.Equal([false, false, true], switcher.Slots.Select(slot => slot.Children[0].IsActive));
+        Assert.True(game.CanTap("SettingsButton"));
+
+        game.Tap("MainToggle");
+        game.Seconds(1);
+
+        Assert.NotNull(game.Find("MainView").Find("Top/Currency/Progression/Reward/RewardButton"));
+        Assert.True(game.CanTap("SettingsButton"));
+    }
+
+    [Fact]
+    public void The_settings_keep_their_switches_and_open_pages_that_exist()
+    {
+        using var game = Play.From(Saves.NoLessons, "Main");
+        foreach (var button in (string[])["SettingsButton", "MusicButton", "TermsButton", "PrivacyButton", "SettingsView/CloseButton"])
+            game.Tap(button);
+        Assert.True(game.CanTap("FigthButton"));
+
+        game.Restart();
+        game.Tap("SettingsButton");
+
+        var settings = game.Find<SettingsView>();
+        Assert.Equal(("Off", "On"), (settings.musicOnOffButtonText.Text, settings.sfxOnOffButtonText.Text));
+        Assert.Equal(2, game.OpenedAddresses.Distinct().Count(address => File.Exists(new Uri(address).LocalPath)));
+    }
+
+    [Fact]
+    public void The_simple_start_screen_shows_the_stage_and_leads_into_a_battle()
+    {
+        using var game = Play.Start("SimpleStart");
+        Assert.True(game.Shows("Level 1"));
+
+        game.Tap("PlayButton");
+
+        game.UntilScene("GameHC");
+    }
+}
