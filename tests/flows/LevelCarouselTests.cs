@@ -1,4 +1,5 @@
 using Tallowmere.Ravelstone.Loading;
+using Tallowmere.Ravelstone.Workbench;
 
 namespace Tallowmere.Ravelstone.Tests;
 

@@ -1,3 +1,5 @@
+using Tallowmere.Ravelstone.Workbench;
+
 namespace Tallowmere.Ravelstone.Tests;
 
 public sealed class MainScreenTests

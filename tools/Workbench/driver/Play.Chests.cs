@@ -1,5 +1,3 @@
-using Tallowmere.Ravelstone.Main.UI;
-
 namespace Tallowmere.Ravelstone.Workbench;
 
 // Getting through a chest that has just been tapped.

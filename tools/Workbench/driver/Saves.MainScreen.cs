@@ -1,7 +1,4 @@
-using Tallowmere.Ravelstone.Level.Data;
 using Tallowmere.Ravelstone.Loading;
-using Tallowmere.Ravelstone.Main.Wallet;
-using Tallowmere.Ravelstone.Player;
 
 namespace Tallowmere.Ravelstone.Workbench;
 
