@@ -17,9 +17,13 @@ public sealed class CharacterManager
     /// <summary>Called with the position of a block that an enemy has destroyed.</summary>
     public Action<Vector2>? CharacterDied { get; set; }
 
+    /// <summary>The heroes that move freely. A level brings none of its own.</summary>
+    public List<CharacterBehaviour> Characters { get; } = [];
+
     /// <summary>A hero's blocks on the board and its free-moving units.</summary>
     public int CountOf(string characterType) =>
-        _characterBlocks.Count(block => block.Exists() && block.Model.CharacterType == characterType);
+        _characterBlocks.Count(block => block.Exists() && block.Model.CharacterType == characterType)
+        + Characters.Count(hero => hero.Exists() && hero.GetCharacterModel().CharacterType == characterType);
 
     /// <summary>Stops listening to the repository, which outlives the battle.</summary>
     public void StopListening()

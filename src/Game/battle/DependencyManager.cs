@@ -104,7 +104,7 @@ public sealed class DependencyManager : Component
         View<PhaseCaptionView>().Bind(Level);
         View<PauseView>().Bind(waves, Level);
         View<PauseBoardInfoView>().Bind(_characterManager);
-        View<ResultView>().Init(info, waves.Length, Level);
+        View<ResultView>().Init(info, waves.Length, Level, _characterManager.Characters);
         View<LevelEntryView>().Bind(info.Title);
         View<PortraitView>().Bind(_manaManager, _dependencyResolver);
     }

@@ -38,12 +38,13 @@ public sealed class ResultView : ViewBase
     int _previousBest;
     Level _level = null!;
     LevelInfo _levelInfo = null!;
+    List<CharacterBehaviour> _chars = [];
 
     int SavedBest => _levelRepo?.GetLevelProgress(_levelInfo.ID).WaveId ?? 0;
 
-    public void Init(LevelInfo levelInfo, int totalCombatCount, Level level)
+    public void Init(LevelInfo levelInfo, int totalCombatCount, Level level, List<CharacterBehaviour> chars)
     {
-        (_levelInfo, _totalCombatCount, _level) = (levelInfo, totalCombatCount, level);
+        (_levelInfo, _totalCombatCount, _level, _chars) = (levelInfo, totalCombatCount, level, chars);
         _previousBest = SavedBest;
         level.Finished += OnLevelFinished;
     }
@@ -103,6 +104,7 @@ public sealed class ResultView : ViewBase
 
     void BindWin()
     {
+        _chars.ForEach(hero => hero.OnWin());
         _winTitleText.Text = _levelInfo.Title;
         _retryButtonText.Text = "Next Level";
         Connect(_winContinueButton, RestartGame);

@@ -91,6 +91,11 @@ public sealed class Wave(SpawnConfig config, WaveConfig waveConfig, EnemyUnitSer
     /// <summary>Stops those enemies that move freely.</summary>
     public void End()
     {
+        foreach (var agent in LivingEnemies.Select(enemy => enemy.Get<ICombatAgent>()).OfType<ICombatAgent>())
+        {
+            agent.StopCombat();
+            agent.UnitDied.RemoveAll();
+        }
     }
 
     void OnUnitDead(EnemyUnitBehavior enemy)

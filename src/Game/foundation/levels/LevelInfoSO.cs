@@ -17,4 +17,7 @@ public sealed class LevelInfoSO
     }
 
     public required LevelConfigSO Config { get; init; }
+
+    /// <summary>The resource path of the level that a stage plays.</summary>
+    public static string PathOfStage(string stage) => $@"StageConfig\LevelInfoSO_Stage {stage}";
 }

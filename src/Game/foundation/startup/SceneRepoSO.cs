@@ -48,6 +48,8 @@ public sealed class SceneRepoSO : IChecked
     public void Check(ContentCheck check)
     {
         check.Require(_bossIndex > 1 && _bossIndex <= _staticLevelCount, "The static levels need both ordinary and boss stages.");
+        for (var stage = 1; stage <= LastStage; stage++)
+            check.Require(Run.Resources.Load<LevelInfoSO>(LevelInfoSO.PathOfStage($"{stage}")) is not null, $"Stage {stage} has no level.");
         check.Require(_rememberCount >= 0, "The remember count cannot be negative.");
         check.Require(sceneRepo is { FileName: not "", Source: not null }, "The stage sequence needs a file name and a seed record.");
     }

@@ -29,12 +29,12 @@ static class BattleBanners
         view.goldIcon = Ui.Glow(260, Color.White.WithAlpha(0)).At(-90, 0);
         return view.On(Banner("WaveClear", out view.canvasGroup,
             Band(340, Theme.Yellow.Color),
+            new Particles(Content.Get<ParticleStyle>("wave-coins")).On(Ui.Box("Coins")).At(0, -76),
             Ui.Text("Wave Cleared!", Theme.HugeText).Named("Title").At(0, 66),
             view.rewardGroup = Ui.Box("Reward",
                 Ui.Icon("icons/gold", 120).At(-90, 0),
                 view.goldIcon,
-                view.rewardText = Ui.Text("0", 92, 300).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(136, 2)).At(0, -76),
-            new Particles(Content.Get<ParticleStyle>("wave-coins")).On(Ui.Box("Coins")).At(0, -76)));
+                view.rewardText = Ui.Text("0", 92, 300).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(136, 2)).At(0, -76)));
     }
 
     /// <summary>Lies across the board, and leaves the enemies in view.</summary>

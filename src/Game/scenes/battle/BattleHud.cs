@@ -17,10 +17,10 @@ static class BattleHud
         var view = new HeaderView { speedOptions = [1, 1.5f, 2], pauseView = pause.SceneObject };
         return view.On(Ui.Box("Header",
             view.pauseButton = Ui.IconButton("PauseButton", Theme.Dark, "icons/pause", 108).At(Anchor.Left, 72, -6),
-            Ui.Picture("ui/pill").Sized(330, 92).At(0, -4).With(
-                Ui.Icon("icons/swords", 108).At(Anchor.Left, 30),
-                Ui.Text("WAVE", 24, 200).Tinted(Theme.SoftText).At(26, 27),
-                view.waveText = Ui.Text("", Theme.LargeText, 200).At(26, -10)),
+            Ui.Picture("ui/pill").Sized(300, 108).At(0, -6).With(
+                Ui.Icon("icons/swords", 116).At(Anchor.Left, 28),
+                Ui.Text("WAVE", 26, 200).Tinted(Theme.SoftText).At(22, 26),
+                view.waveText = Ui.Text("", Theme.LargeText, 200).At(22, -13)),
             view.speedButton = Ui.Button("SpeedButton", Theme.Dark, view.speedText = Ui.Text("1x", Theme.BodyText, 92))
                 .Sized(116, 108).At(Anchor.Right, -76, -6)))
             .AlongTop(HeaderHeight);

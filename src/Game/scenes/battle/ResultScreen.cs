@@ -5,7 +5,10 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>The screen of a won or a lost battle.</summary>
 static class ResultScreen
 {
-    const float EmblemY = 590;
+    const float EmblemY = 610;
+
+    /// <summary>The emblem is taller than the buttons below, so everything sits this far under the middle.</summary>
+    const float Drop = 70;
 
     public static ResultView Build(string entryScene)
     {
@@ -23,11 +26,12 @@ static class ResultScreen
 
     static SceneObject Win(ResultView view) => view._winView = Outcome("Win", Theme.Yellow, "VICTORY!",
         view._winAnimationRoot = Ui.Box("Emblem",
-            Ui.Rays(1100, Theme.Glow.WithAlpha(0.5f)).With(Flourish.PopIn()),
+            Ui.Glow(1000, Theme.Yellow.Color.WithAlpha(0.7f)),
+            Ui.Rays(1100, Theme.GoldText.WithAlpha(0.55f)).With(Flourish.PopIn()),
             Star(-250, -30, 170, 0.3f).Rotated(18),
             Star(250, -30, 170, 0.45f).Rotated(-18),
             Ui.Box("Trophy", Flourish.PopIn(), Ui.Icon("icons/trophy", 340).With(Flourish.Bob(12)))),
-        view._winTitleText = LevelTitle(),
+        view._winTitleText = Ui.Title(),
         Ui.Text("Every wave cleared", Theme.BodyText).Tinted(Theme.SoftText),
         view._winContinueButton = Continue());
 
@@ -37,13 +41,13 @@ static class ResultScreen
             Ui.Glow(900, Theme.Red.Color.WithAlpha(0.5f)),
             Ui.Icon("icons/swords", 400).Tinted(Color.Hex("#a79fc4")),
             Ui.Icon("icons/skull", 250).At(0, 10).With(Flourish.Bob(8))),
-        view._loseTitleText = LevelTitle(),
+        view._loseTitleText = Ui.Title(),
         view._waveReachedText = Ui.Text("", Theme.BodyText).Tinted(Theme.SoftText),
         view._loseContinueButton = Continue());
 
     static UiRect Outcome(string name, Hue hue, string headline, SceneObject emblem, Label title, Label detail, Button continueButton) =>
         Ui.Page(name,
-            Ui.Dim(),
+            Ui.Dim().Stretched(0, -Drop, 0, Drop),
             emblem.At(0, EmblemY).Hidden(),
             Ui.Box("Card",
                 Flourish.PopIn(),
@@ -52,15 +56,16 @@ static class ResultScreen
                 title.At(0, 180),
                 detail.At(0, 106)),
             continueButton.At(0, -460).With(Flourish.PopIn(0.5f)))
-        .Hidden();
+        .At(0, -Drop).Hidden();
 
     /// <summary>What both outcomes show; the view moves it onto the one in use.</summary>
     static UiRect Common(ResultView view) => Ui.Box("Waiting", view._commonElementContainer = Ui.Page("Common",
         view._waveBeatenText = Ui.Text("", 36).Tinted(Theme.GoldText).At(0, 246).With(Flourish.PopIn(0.1f)),
         Ui.Inset("Reward",
+            Ui.Text("GOLD WON", Theme.SmallText, 320).Tinted(Theme.SoftText).Aligned(Anchor.Left).At(124, 58),
             Ui.Glow(300, Theme.GoldText.WithAlpha(0.4f)).At(-130, 0),
             Ui.Icon("icons/gold", 150).At(-130, 0).With(Flourish.Pulse()),
-            view.rewardText = Ui.Text("0", Theme.HugeText, 320).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(124, 4))
+            view.rewardText = Ui.Text("0", Theme.HugeText, 320).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(124, -20))
             .Sized(700, 210).At(0, -56).With(Flourish.PopIn(0.25f)),
         view._personalBestText = Ui.Text("", Theme.BodyText, 700).At(0, -240).With(Flourish.PopIn(0.35f)),
         view._newBestIndicator = Ui.Box("NewBest",
@@ -71,8 +76,6 @@ static class ResultScreen
             .Sized(396, 130).At(82, -630).With(Flourish.PopIn(0.6f)),
         view._exitButton = Ui.IconButton("ExitButton", Theme.Dark, "icons/close", 130).At(-215, -630).With(Flourish.PopIn(0.6f))))
         .Hidden();
-
-    static Label LevelTitle() => Ui.Title();
 
     static Button Continue() => Ui.Button("ContinueButton", Theme.Green, Ui.Text("Continue", Theme.TitleText, 480)).Sized(560, 156);
 
