@@ -25,7 +25,8 @@ public sealed class BoardFlowTests : IDisposable
         Assert.Equal((0, 3), (board.BlockCount, board.Moves));
         board.Drop(0, 0, 1);
 
-        Assert.Equal([new(0, 0), new(0, 1), new(0, 2)], board.Manager.MainGrid.Cells.Where(cell => !cell.IsEmpty).Select(cell => cell.CellPosition));
+        var filled = board.Manager.MainGrid.Cells.Where(cell => !cell.IsEmpty);
+        Assert.Equal([new(0, 0), new(0, 1), new(0, 2)], filled.Select(cell => cell.CellPosition));
     }
 
     [Theory]
@@ -231,6 +232,22 @@ public sealed class BoardFlowTests : IDisposable
         game.Until(() => !IsBannerUp);
 
         Assert.IsType<WaveClearState>(board.Level.State);
+    }
+
+    [Fact]
+    public void A_new_deal_changes_only_the_free_slots_costs_no_move_and_looks_for_a_stalemate()
+    {
+        Begin(MoveMode, (_, _) => false, Dot, Dot, Dot);
+        board.Drop(0, 0, 0);
+        var before = board.Slots.Select(slot => slot.CharacterCard).ToList();
+        board.Lay((_, _) => true);
+
+        game.Find<PuzzleBlockManager>().ActionPointHandler.RedealFreeSlots();
+        Assert.True(IsBannerUp);
+        game.Until(() => !IsBannerUp);
+
+        Assert.Equal([true, false, false], board.Slots.Zip(before, (slot, card) => slot.CharacterCard == card));
+        Assert.Equal(2, board.Moves);
     }
 
     static bool Chequered(int x, int y) => (x + y) % 2 == 0;

@@ -33,8 +33,9 @@ public sealed class StagedBoard(Play game)
             var (x, y) = cell.CellPosition;
             cell.Item?.SceneObject.Destroy();
             cell.Clear();
+            var color = colorOf?.Invoke(x, y) ?? Enums.BlockColor.Gray;
             if (isFilled(x, y))
-                cell.Fill(heroes.CreatePassiveBlock(colorOf?.Invoke(x, y) ?? Enums.BlockColor.Gray, Grid.GetCellCenterPosition(x, y), null));
+                cell.Fill(heroes.CreatePassiveBlock(color, Grid.GetCellCenterPosition(x, y), null));
         }
 
         game.Frames();
@@ -45,7 +46,8 @@ public sealed class StagedBoard(Play game)
     {
         foreach (var (slot, shape) in Slots.Zip(shapes))
         {
-            var card = slot.CharacterCard with { BlockLayout = new(new BlockLayout { UnitPositions = [.. shape] }), ManaCost = shape.Length };
+            var layout = new BlockLayoutContainer(new BlockLayout { UnitPositions = [.. shape] });
+            var card = slot.CharacterCard with { BlockLayout = layout, ManaCost = shape.Length };
             slot.RefreshSlot(card, card.Sprite, 0);
         }
     }

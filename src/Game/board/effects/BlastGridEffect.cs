@@ -22,7 +22,8 @@ public sealed class BlastGridEffect(Template<SpriteRenderer>? gridTemplate, Temp
     }
 
     /// <summary>Lays a copy of a sprite over an area.</summary>
-    public static SpriteRenderer Cover(Template<SpriteRenderer> template, Rect area) => template.Spawn(area.Center).Do(copy => copy.Size = area.Size);
+    public static SpriteRenderer Cover(Template<SpriteRenderer> template, Rect area) =>
+        template.Spawn(area.Center).Do(copy => copy.Size = area.Size);
 
     /// <param name="colors">The colour of the block that each cell held; it tints the cell's burst.</param>
     public void ActivateEffects(BlastResult blastResult, Grid grid, IReadOnlyDictionary<GridCell, Color> colors)

@@ -8,7 +8,8 @@ public sealed class PuzzleBlockBlaster(Grid grid)
     {
         var rows = FullLines(position => position.Y, grid.Row, (y, x) => new Int2(x, y));
         var columns = FullLines(position => position.X, grid.Column, (x, y) => new Int2(x, y));
-        return new BlastResult { BlastList = [.. rows.Concat(columns).SelectMany(line => line)], XCount = rows.Count, YCount = columns.Count };
+        List<GridCell> cells = [.. rows.Concat(columns).SelectMany(line => line)];
+        return new BlastResult { BlastList = cells, XCount = rows.Count, YCount = columns.Count };
 
         List<List<GridCell>> FullLines(Func<Int2, int> lineOf, int length, Func<int, int, Int2> positionOn) =>
         [

@@ -30,7 +30,7 @@ public sealed class PuzzleBlockHintManager : Component
 
     protected override void OnStart()
     {
-        fightButtonAnimator = Run.Scenes.FindAll<Animator>(includeInactive: true).FirstOrDefault(animator => animator.Name == "FightButton");
+        fightButtonAnimator = Run.Scenes.FindAll<Animator>(includeInactive: true).FirstOrDefault(it => it.Name == "FightButton");
         gameManager.CurrentLevel.StateChanged += StateControl;
     }
 

@@ -24,7 +24,8 @@ public sealed class StalemateConfig
 
         Action = stalemateAction switch
         {
-            StalemateActionType.AutoBlast => new StalemateAction_AutoBlast(gridManager, level, moveCount, view, ForfeitTurn, center, radius),
+            StalemateActionType.AutoBlast =>
+                new StalemateAction_AutoBlast(gridManager, level, moveCount, view, ForfeitTurn, center, radius),
             StalemateActionType.FailLevel => new StalemateAction_FailLevel(level, view),
             _ => null,
         };

@@ -12,7 +12,8 @@ public sealed class Deck
             .. from model in models
                from layout in model.BlockLayoutList
                from copy in Enumerable.Range(0, layout.Amount)
-               select new CharacterCard(model.CharacterType, new BlockLayoutContainer(layout), layout.ManaCost, model.Sprite, model.BlockColor),
+               let shape = new BlockLayoutContainer(layout)
+               select new CharacterCard(model.CharacterType, shape, layout.ManaCost, model.Sprite, model.BlockColor),
         ];
         ShuffleDeck();
     }

@@ -44,11 +44,13 @@ public sealed class PuzzleBlockManager : Component
     }
 
     public void InitActionPointHandler(
-        MoveCount moveCount, DependencyResolver dependencyResolver, Grid grid, StalemateManager? stalemateManager, CastingManager castingManager) =>
+        MoveCount moveCount, DependencyResolver dependencyResolver, Grid grid,
+        StalemateManager? stalemateManager, CastingManager castingManager) =>
         ActionPointHandler = actionPointConfig.IsMoveCountActive
             ? new ActionPointBehaviorByMove(moveCount, puzzleBlockList, characterModelList, stalemateManager)
             : new ActionPointBehaviorBySlot(
-                moveCount, puzzleBlockList, characterModelList, stalemateManager, castingManager, actionPointConfig.Skill, dependencyResolver, grid);
+                moveCount, puzzleBlockList, characterModelList, stalemateManager,
+                castingManager, actionPointConfig.Skill, dependencyResolver, grid);
 
     public void Begin() => ActionPointHandler.Init();
 
@@ -104,7 +106,8 @@ public sealed class PuzzleBlockManager : Component
     public void HintReset() => puzzleBlockList.ForEach(slot => slot.SetHint(false));
 
     /// <param name="characterIndex">Among the free slots, cheapest card first.</param>
-    public void ShowHintOnBlock(int characterIndex) => FreeSlots.OrderBy(slot => slot.CharacterCard.ManaCost).ElementAt(characterIndex).SetHint(true);
+    public void ShowHintOnBlock(int characterIndex) =>
+        FreeSlots.OrderBy(slot => slot.CharacterCard.ManaCost).ElementAt(characterIndex).SetHint(true);
 
     protected override void OnDisable() => Terminate();
 

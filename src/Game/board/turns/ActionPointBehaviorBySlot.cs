@@ -1,6 +1,6 @@
 namespace Tallowmere.Ravelstone.Board;
 
-/// <summary>Slot mode: each full line refills a slot, or casts a skill if none is used, and the turn ends when all three are used.</summary>
+/// <summary>Slot mode: each full line refills a slot or else casts a skill, and the turn ends when all three are used.</summary>
 public sealed class ActionPointBehaviorBySlot(
     MoveCount moveCount,
     IReadOnlyList<PuzzleBlockControllerUI> puzzleBlockList,

@@ -27,8 +27,8 @@ static class BlockSlots
 
             // Nothing charges a block's cost, so it is not put before the player.
             view.manaCostText = Ui.Text("", Theme.SmallText, 50).At(Anchor.TopLeft, 34, -34).Hidden(),
-            Ui.Box("Stage",
-                view.shapeArea = Ui.Box("ShapeArea", shape.BlockContainer = Ui.Box("Blocks").With(Flourish.PopIn())).Sized(ShapeRoom)).At(0, -2));
+            Ui.Box("Stage").At(0, -2).With(
+                view.shapeArea = Ui.Box("ShapeArea", shape.BlockContainer = Ui.Box("Blocks").With(Flourish.PopIn())).Sized(ShapeRoom)));
     }
 
     public static SlotCell Cell()

@@ -85,7 +85,8 @@ sealed class BoardKit
     static PuzzleBlockControllerWS HeldBlock()
     {
         var root = World.Node("HeldBlock");
-        return new PuzzleBlockControllerWS { PuzzleBlockController = new PuzzleBlockController { BlockContainer = root }.On(root) }.On(root);
+        var shape = new PuzzleBlockController { BlockContainer = root }.On(root);
+        return new PuzzleBlockControllerWS { PuzzleBlockController = shape }.On(root);
     }
 
     static BlockItemController HeldCell()
@@ -94,20 +95,25 @@ sealed class BoardKit
         return cell.On("Cell").With(cell.look = World.Node("Look",
             cell.validBlock = World.Picture("board/block-gray", Order.AboveHud + 1).Named("Valid").With(
                 World.Picture("board/hint", Order.AboveHud).Named("Rim").Scaled(1.1f)),
-            cell.invalidBlock = World.Picture("board/block-gray", Order.AboveHud + 1).Named("Invalid").Tinted(Color.White.WithAlpha(0.8f)),
-            cell.characterIcon = new SpriteRenderer { SortingOrder = Order.AboveHud + 2, Size = new Vector2(FaceSize) }.On("Face").At(0, FaceRise),
+            cell.invalidBlock = World.Picture("board/block-gray", Order.AboveHud + 1).Named("Invalid").Tinted(Color.Hex("#e4dff0")).With(
+                World.Picture("board/block-gray", Order.AboveHud).Named("Shadow").Tinted(Theme.Dim).Scaled(1.08f).At(0.02f, -0.06f)),
+            cell.characterIcon = new SpriteRenderer { SortingOrder = Order.AboveHud + 2, Size = new Vector2(FaceSize) }
+                .On("Face").At(0, FaceRise),
             cell.refusedMark = World.Picture("board/refused", Order.AboveHud + 3).Hidden()));
     }
 
     static SpriteRenderer Overlay() => World.Picture("ui/rounded", Order.BoardOverlay).Named("BoardOverlay").Tinted(Color.Hex("#0d0920"))
         .With(new Group { Alpha = 0.3f });
 
-    static SpriteRenderer BlastPreview() => World.Picture("board/blast-outline", Order.BoardOverlay - 1).Named("BlastPreview").With(Plays("Preview"));
+    static SpriteRenderer BlastPreview() =>
+        World.Picture("board/blast-outline", Order.BoardOverlay - 1).Named("BlastPreview").With(Plays("Preview"));
 
     static SpriteRenderer BlastFlash() =>
-        World.Picture("board/blast-strip", Order.Actors - 2).Named("BlastFlash").Tinted(Theme.Glow).With(Plays("Flash"), new BlastEffectHandler(0.45f));
+        World.Picture("board/blast-strip", Order.Actors - 2).Named("BlastFlash")
+            .Do(flash => flash.IsAdditive = true).With(Plays("Flash"), new BlastEffectHandler(0.45f));
 
     static Particles BlastBurst() => Emitter("blast-shards").With(Emitter("blast-sparks"));
 
-    static Particles Emitter(string style) => new Particles(Content.Get<ParticleStyle>(style)) { SortingOrder = Order.Effects + 1 }.On(style);
+    static Particles Emitter(string style) =>
+        new Particles(Content.Get<ParticleStyle>(style)) { SortingOrder = Order.Effects + 1 }.On(style);
 }

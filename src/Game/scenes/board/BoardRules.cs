@@ -22,8 +22,9 @@ sealed class BoardRules : IChecked
 
         var (center, radius) = (Stalemate.center, Stalemate.radius);
         var side = Math.Min(Reach(center.X, Grid.RowLenght), Reach(center.Y, Grid.ColumnLenght));
+        var layouts = check.All<CharacterDefinition>().SelectMany(hero => hero.BlockLayoutList);
         check.Require(
-            check.All<CharacterDefinition>().SelectMany(hero => hero.BlockLayoutList).All(layout => PuzzleBlock.SpanOf(layout.UnitPositions) <= side),
+            layouts.All(layout => PuzzleBlock.SpanOf(layout.UnitPositions) <= side),
             "Every shape must fit into the square that a stalemate blasts.");
 
         int Reach(int middle, int length) => Math.Min(middle + radius, length - 1) - Math.Max(middle - radius, 0) + 1;
