@@ -13,6 +13,9 @@ public sealed class Sprite
     /// <summary>The file's movable parts; none for a plain picture.</summary>
     public Rig Rig => field ??= new Rig(this);
 
+    /// <summary>The whole drawing that this is a part of, or else itself.</summary>
+    public Sprite Whole => PartName is null ? this : Art.Get(Id[..^(PartName.Length + 1)]);
+
     internal SvgFile File { get; }
     internal string? PartName { get; }
 
