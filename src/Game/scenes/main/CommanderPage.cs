@@ -109,7 +109,7 @@ static class CommanderPage
             item.descriptionText = Ui.Body("", 30).Aligned(Anchor.Left).Sized(820, 72).At(62, -22));
     }
 
-    static UiRect Offers(CommanderSelectionView view)
+    static StackLayout Offers(CommanderSelectionView view)
     {
         var unlock = view.unlockButton = new CommanderUnlockButton { costTexts = [Price(), Price()] };
         unlock.button = Ui.Button("UnlockButton", Theme.Yellow, Priced("Unlock", "icons/shard", unlock.costTexts[0])).Stretched();

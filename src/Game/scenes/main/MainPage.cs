@@ -15,7 +15,7 @@ static class MainPage
         return Ui.Page(AnimationController.MainPage,
             view.EffectsView = Landscape(),
             Ui.Box("Bottom",
-                Ui.Box("CharacterView").Sized(1000, 170).At(Anchor.Bottom, 0, 500),
+                HeroCards.TeamStrip().At(Anchor.Bottom, 0, 500),
                 FightButton(view).At(Anchor.Bottom, 0, 305)).AlongBottom(600),
             Ui.Page("LevelInfo",
                 Carousel(view).AlongBottom(CarouselHeight, gap: CarouselY - (CarouselHeight / 2)),

@@ -20,6 +20,8 @@ static class MainScene
         var switcher = new AnimationController { header = MainHeader.Build(settings) };
         var pageBar = PageBar.Build(switcher);
         var carousel = new LevelInfoView();
+        var (commanders, roster) = (CommanderPage.Build(), RosterPage.Build());
+        var (heroDetail, teamEditing) = (HeroDetailPage.Build(), RosterPage.TeamEditing());
         var chests = new ChestOpeningManager
         {
             walletRepo = Content.Single<WalletRepositorySO>(),
@@ -31,14 +33,17 @@ static class MainScene
         [
             chests.On("Chests")
                 .With(new CombatRewardChecker { walletRepo = chests.walletRepo, rewardStreamController = chests.rewardStreamController }),
+            new UIManager { _views = [roster, heroDetail, teamEditing] }.On("Views").Do(views => views.Init()),
             new MainScreenMusicPlayer { musicKey = "MainMusic" }.On("Music"),
             Canvas.Screen("Screen", Order.Hud).With(
                 Ui.Picture("main/sky").Stretched(),
                 Pages(switcher,
-                    Ui.Page(AnimationController.CommanderPage).Hidden(),
+                    commanders,
                     MainPage.Build(carousel, switcher.header),
-                    Ui.Page(AnimationController.RosterPage).Hidden()),
+                    roster),
                 pageBar,
+                heroDetail,
+                teamEditing,
                 chests.rewardStreamController,
                 chests.chestOpeningView,
                 settings),

@@ -1,0 +1,25 @@
+using Tallowmere.Ravelstone.Character.Repo;
+using Tallowmere.Ravelstone.Commander.Data;
+using Tallowmere.Ravelstone.Loading;
+
+namespace Tallowmere.Ravelstone.Workbench;
+
+// Heroes and commanders who have come some way.
+public sealed partial class Saves
+{
+    public Saves WithHeroLevel(string id, int level) => With(() =>
+    {
+        var heroes = Content.Single<CharacterRepo>();
+        var status = heroes.GetCharacterStatus(id);
+        (status.IsUnlocked, status.Level) = (true, level);
+        heroes.Save();
+    });
+
+    public Saves WithCommanderLevel(string id, int level) => With(() =>
+    {
+        var commanders = Content.Single<CommanderRepo>();
+        var status = commanders.GetCommanderStatus(id);
+        (status.IsUnlocked, status.Level) = (true, level);
+        commanders.Save();
+    });
+}
