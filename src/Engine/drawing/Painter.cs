@@ -41,6 +41,15 @@ public sealed class Painter : IDisposable
 
     public void Fill(Rect rect, Ink ink) => Canvas.DrawRect(ToSkia(rect), PaintFor(ink, isPicture: false));
 
+    /// <summary>Fills what rounding would cut from a rectangle.</summary>
+    public void FillCorners(Rect rect, float radius, Ink ink)
+    {
+        using var rounded = new SKRoundRect(ToSkia(rect), radius);
+        using var clipping = Clip(rect);
+        Canvas.ClipRoundRect(rounded, SKClipOperation.Difference);
+        Fill(rect, ink);
+    }
+
     /// <summary>Stretches a sprite over a rectangle. The borders of a nine-slice sprite keep their size, times the border scale.</summary>
     public void Draw(Sprite sprite, Rect rect, Ink ink, float borderScale = 1)
     {
