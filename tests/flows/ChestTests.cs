@@ -138,7 +138,8 @@ public sealed class ChestTests
         game.Until(() => game.CanTap("BackgroundButton"));
 
         var cards = game.FindAll<ChestOpeningShardBigItemView>(includeInactive: true);
-        Assert.Equal([("MAX", false), ("MAX", false)], cards.Select(card => (card.progressText.Text, card.upgradeAvailableIndicator.IsActive)));
+        Assert.Equal(
+            [("MAX", false), ("MAX", false)], cards.Select(card => (card.progressText.Text, card.upgradeAvailableIndicator.IsActive)));
         game.TapThroughChest();
         Assert.True(game.Shows("MAX"));
     }

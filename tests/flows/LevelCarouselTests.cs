@@ -75,7 +75,8 @@ public sealed class LevelCarouselTests
     [Fact]
     public void Claiming_a_levels_last_chest_moves_on_to_the_next_level()
     {
-        using var game = Play.From(Saves.NoLessons.AtLevel(1, 5).With(() => Content.Single<LevelRepoSO>().MarkMilestoneRewardClaimed("1", 5)), "Main");
+        var saves = Saves.NoLessons.AtLevel(1, 5).With(() => Content.Single<LevelRepoSO>().MarkMilestoneRewardClaimed("1", 5));
+        using var game = Play.From(saves, "Main");
 
         game.Tap("Reward_1_3");
         game.SkipChest();

@@ -19,7 +19,8 @@ sealed class MainScreenShots : IShots
 
         foreach (var level in (int[])[3, 12, 16])
         {
-            using var later = Play.From(Saves.NoLessons.AtLevel(level, level == 3 ? 5 : 3).Owning("Gold", 1250).Owning("EXP", level * level * 20), "Main");
+            var saves = Saves.NoLessons.AtLevel(level, level == 3 ? 5 : 3).Owning("Gold", 1250).Owning("EXP", level * level * 20);
+            using var later = Play.From(saves.Owning("ACHILLES", 30).Owning("WEREBEAR", 30).Owning("ALDRIC", 30), "Main");
             Save(later, $"level-{level}");
         }
 

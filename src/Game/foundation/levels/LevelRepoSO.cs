@@ -39,7 +39,8 @@ public sealed class LevelRepoSO : IChecked
     /// <summary>False while the chest is still being opened, though its claim is saved by then.</summary>
     public bool IsMilestoneRewardClaimed(string levelId, int waveId) => IsClaimSaved(levelId, waveId) && beingOpened != (levelId, waveId);
 
-    public bool CanClaimMilestone(string levelId, int waveId) => GetLevelProgress(levelId).WaveId >= waveId && !IsClaimSaved(levelId, waveId);
+    public bool CanClaimMilestone(string levelId, int waveId) =>
+        GetLevelProgress(levelId).WaveId >= waveId && !IsClaimSaved(levelId, waveId);
 
     /// <summary>Saves the claim as the chest is paid, so that closing the game during its opening cannot pay it again.</summary>
     public void BeginMilestoneClaim(string levelId, int waveId)

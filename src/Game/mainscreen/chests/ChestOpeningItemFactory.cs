@@ -49,8 +49,8 @@ public sealed class ChestOpeningItemFactory(CommanderRepo commanderRepo, Charact
         return item;
     }
 
-    ChestOpeningItemModel CurrencyModel(string id, float amount) =>
-        new(CurrencyIdNameMap[id], CurrencySprites.GetValueOrDefault(id), amount.ToString(CultureInfo.InvariantCulture), RewardType.Currency);
+    ChestOpeningItemModel CurrencyModel(string id, float amount) => new(
+        CurrencyIdNameMap[id], CurrencySprites.GetValueOrDefault(id), amount.ToString(CultureInfo.InvariantCulture), RewardType.Currency);
 
     ChestOpeningShardItemModel HeroModel(string id, int amount)
     {

@@ -37,5 +37,6 @@ public sealed class RewardItemView : ViewBase
         RewardImage.Stretched();
     }
 
-    protected override void OnEnable() => animator.SetTrigger(RewardButton.Interactable ? interactableAnimTrigger : notInteractableAnimTrigger);
+    protected override void OnEnable() =>
+        animator.SetTrigger(RewardButton.Interactable ? interactableAnimTrigger : notInteractableAnimTrigger);
 }

@@ -13,7 +13,8 @@ public enum RewardItemType
 public sealed record BezierCurveMember(ISceneNode PointOnCurve, ISceneNode ControlPoint0, ISceneNode ControlPoint1);
 
 /// <summary>How the icons of one kind fly.</summary>
-public sealed record ItemStreamData(Template Template, int Count, ISceneNode Origin, BezierCurveMember[] Path, float Duration, float Interval)
+public sealed record ItemStreamData(
+    Template Template, int Count, ISceneNode Origin, BezierCurveMember[] Path, float Duration, float Interval)
 {
     public Action? OnArrival { get; init; }
 

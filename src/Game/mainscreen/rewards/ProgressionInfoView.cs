@@ -101,8 +101,10 @@ public sealed class ProgressionInfoView : ViewBase
 
     int CapOf(int level) => repo.IsTopLevel(level) ? 0 : repo.GetLevelCap(level);
 
-    SliderAnimation Step(int level, float from, float to) => new(
-        from, to, BarFillDuration, BarFillEase, () => ShowLevel(level), time => ExpText.Text = $"{(int)(float.Lerp(from, to, time) * CapOf(level))}", null);
+    SliderAnimation Step(int level, float from, float to) => new(from, to, BarFillDuration, BarFillEase,
+        OnStart: () => ShowLevel(level),
+        OnUpdate: time => ExpText.Text = $"{(int)(float.Lerp(from, to, time) * CapOf(level))}",
+        OnComplete: null);
 
     void ShowLevel(int level)
     {

@@ -32,7 +32,8 @@ public sealed class RewardStreamController : Component
             yield return RewardItemType.CommanderShard;
     }
 
-    IEnumerable<ItemStreamData> StreamsOf(IEnumerable<RewardItemType> types) => types.Select(StreamDataMap.GetValueOrDefault).OfType<ItemStreamData>();
+    IEnumerable<ItemStreamData> StreamsOf(IEnumerable<RewardItemType> types) =>
+        types.Select(StreamDataMap.GetValueOrDefault).OfType<ItemStreamData>();
 
     IEnumerator<Wait> StreamBehindOverlay(ChestDefinitionSO chest, bool isInTurn)
     {

@@ -29,7 +29,8 @@ static class MilestoneStrip
     {
         var button = new Button { Image = Ui.Icon(size).Named("Chest"), DisabledTint = new Color(0.8f, 0.78f, 0.86f) };
         var halo = Ui.Box("Halo", Ui.Glow(size * 2.1f, Theme.GoldText), Ui.Rays(size * 1.9f, Theme.Glow));
-        return Ui.Pressable(button, name, halo, button.Image).Sized(size).With(animator = new Animator(Content.Get<ClipSet>("chest-button")));
+        animator = new Animator(Content.Get<ClipSet>("chest-button"));
+        return Ui.Pressable(button, name, halo, button.Image).Sized(size).With(animator);
     }
 
     static RewardItemView Item(bool isClaimed)
@@ -38,7 +39,10 @@ static class MilestoneStrip
         view.RewardButton = ChestButton("RewardButton", 130, out view.animator).Stretched();
         view.RewardImage = view.RewardButton.Image;
         if (isClaimed)
-            view.RewardImage.With(Ui.Icon("icons/check", 64).At(Anchor.BottomRight, -20, 30).With(Flourish.PopIn())).Sprite = Art.Get("chests/opened");
+        {
+            view.RewardImage.Sprite = Art.Get("chests/opened");
+            view.RewardButton.With(Ui.Icon("icons/check", 72).At(Anchor.TopRight, -24, -34).With(Flourish.PopIn()));
+        }
 
         return view.On(Ui.Box("Milestone",
             view.RewardButton,

@@ -37,7 +37,8 @@ static class RewardCards
     static Image Card(Vector2 size) => Ui.Picture("ui/card-selected").Named("RewardCard").Sized(size.X, size.Y);
 
     static Image Window(Hue hue, float size, Image icon) =>
-        Ui.Picture($"ui/portrait-{hue.Name}").Sized(size).With(Ui.Rays(size * 0.92f, Color.White.WithAlpha(0.55f)), icon.At(0, size * 0.02f));
+        Ui.Picture($"ui/portrait-{hue.Name}").Sized(size)
+            .With(Ui.Rays(size * 0.92f, Color.White.WithAlpha(0.55f)), icon.At(0, size * 0.02f));
 
     static Image Big(ChestOpeningItemView view, Hue hue, float amountY) =>
         Card(BigSize).With(
@@ -56,7 +57,8 @@ static class RewardCards
                 view.fillMask = Ui.Picture(Theme.Green.BarFill).Stretched(6),
                 view.progressText = Ui.Text("", 38, 280),
                 Ui.Icon("icons/shard", 92).At(Anchor.Left),
-                view.upgradeAvailableIndicator = Ui.Box("Upgrade", Ui.Icon("icons/arrow-up", 96).With(Flourish.Bob(14, 0.7f))).At(Anchor.Right)));
+                view.upgradeAvailableIndicator = Ui.Box("Upgrade", Ui.Icon("icons/arrow-up", 96).With(Flourish.Bob(14, 0.7f)))
+                    .At(Anchor.Right)));
     }
 
     static Image Small(ChestOpeningItemView view, Hue hue) =>

@@ -42,7 +42,8 @@ static class SettingsPopup
         Ui.Inset(caption,
             Ui.Icon(iconId, 96).At(Anchor.Left, 84),
             Ui.Text(caption, Theme.LargeText, 320).Aligned(Anchor.Left).At(Anchor.Left, 320),
-            button = Ui.Button($"{caption}Button", Theme.Green, state = Ui.Text("", Theme.LargeText, 190)).Sized(230, 116).At(Anchor.Right, -145))
+            button = Ui.Button($"{caption}Button", Theme.Green, state = Ui.Text("", Theme.LargeText, 190))
+                .Sized(230, 116).At(Anchor.Right, -145))
         .Sized(784, 164);
 
     static Button Link(string caption) => Ui.Button($"{caption}Button", Theme.Blue, Ui.Text(caption, Theme.BodyText, 320)).Sized(380, 112);
