@@ -124,7 +124,7 @@ public sealed class ChestTests
     public void The_top_levels_show_as_the_maximum_and_offer_no_upgrade()
     {
         using var game = Play.From(
-            Saves.NoLessons.Owning("EXP", 99999).With(() =>
+            Saves.NoLessons.Owning("EXP", 99999).Owning("Gold", 99999).With(() =>
             {
                 var (heroes, commanders) = (Content.Single<CharacterRepo>(), Content.Single<CommanderRepo>());
                 (heroes.GetCharacterStatus("ACHILLES").Level, commanders.GetCommanderStatus("ALDRIC").Level) = (10, 5);
@@ -142,6 +142,7 @@ public sealed class ChestTests
             [("MAX", false), ("MAX", false)], cards.Select(card => (card.progressText.Text, card.upgradeAvailableIndicator.IsActive)));
         game.TapThroughChest();
         Assert.True(game.Shows("MAX"));
+        Assert.Empty(game.FindAll("Foo/Notification"));
     }
 
     static void Claim(ChestDefinitionSO chest) => ChestOpeningManager.Instance!.ClaimChest(chest, null, null, doTheStream: true);

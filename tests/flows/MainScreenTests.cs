@@ -26,6 +26,24 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void Badges_count_what_can_be_upgraded_point_to_waiting_chests_and_hide_on_the_open_tab()
+    {
+        var saves = Saves.NoLessons.AtLevel(2, 0).Owning("Gold", 5000).Owning("ACHILLES", 10).Owning("WEREBEAR", 10).Owning("MORWEN", 99);
+        using var game = Play.From(saves, "Main");
+        var badges = game.Find<NotificationManager>();
+        var heroCount = badges.rosterNotification.GetInChildren<Label>()!;
+
+        Assert.Equal(("2", ""), (heroCount.Text, badges.commanderNotification.GetInChildren<Label>()!.Text));
+        Assert.Equal((true, false), (badges.prevRewardNotification.IsActive, badges.nextRewardNotification.IsActive));
+
+        game.Tap("RosterToggle");
+        Assert.False(heroCount.IsRunning);
+        game.Tap("CommanderToggle");
+        Assert.True(heroCount.IsRunning);
+        Assert.True(badges.nextCommanderNotification.IsActive);
+    }
+
+    [Fact]
     public void The_settings_keep_their_switches_and_open_pages_that_exist()
     {
         using var game = Play.From(Saves.NoLessons, "Main");

@@ -17,7 +17,7 @@ sealed class LevelCardRecipe : TemplateRecipe
             Ui.Box("Banner",
                 view.flagImage = Ui.Picture("levels/flag").Pivoted(new Vector2(0.22f, 0.08f)).At(-58, 10),
                 Ui.Picture("levels/cloud").Scaled(0.75f),
-                Ui.Badge(Theme.Red.Color, 84, view.numberText = Ui.Text("", 46)).At(22, -8)).At(-290, -250).With(Clips("level-flag")),
+                Ui.Badge(Theme.Blue.Color, 84, view.numberText = Ui.Text("", 46)).At(22, -8)).At(-290, -250).With(Clips("level-flag")),
             Ui.Box("Weather").At(0, 40).With(new Particles(Weather), Clips("level-weather")));
         view.lockedIndicatorText = Ui.Body("", 50).Do(text => (text.Outline, text.Color) = (Theme.Outline, Color.White))
             .Sized(620, 230).At(0, -90).With(Ui.Icon("icons/lock", 150).At(Anchor.Top, 0, 80));

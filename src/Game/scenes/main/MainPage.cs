@@ -6,7 +6,7 @@ namespace Tallowmere.Ravelstone.Scenes;
 static class MainPage
 {
     const float CarouselHeight = 800;
-    const float CarouselY = 1165;
+    const float CarouselY = 1178;
     const float WavePillY = 1590;
 
     public static UiRect Build(LevelInfoView view, ISceneNode header)
@@ -16,7 +16,7 @@ static class MainPage
             view.EffectsView = Landscape(),
             Ui.Box("Bottom",
                 HeroCards.TeamStrip().At(Anchor.Bottom, 0, 500),
-                FightButton(view).At(Anchor.Bottom, 0, 305)).AlongBottom(600),
+                FightButton(view).At(Anchor.Bottom, 0, 292)).AlongBottom(600),
             Ui.Page("LevelInfo",
                 Carousel(view).AlongBottom(CarouselHeight, gap: CarouselY - (CarouselHeight / 2)),
                 view.TitleText = Ui.Text("", 88, 960).Named("Title").At(Anchor.Bottom, 0, 1688),
@@ -26,7 +26,7 @@ static class MainPage
                 view.PrevButton = Arrow("PrevButton", "icons/arrow-left").At(Anchor.BottomLeft, 76, CarouselY),
                 view.NextButton = Arrow("NextButton", "icons/arrow-right").At(Anchor.BottomRight, -76, CarouselY)
                     .With(new Animator(Content.Get<ClipSet>("next-button"))),
-                MilestoneStrip.Build(view).At(Anchor.Bottom, 0, 700)).With(view),
+                MilestoneStrip.Build(view).At(Anchor.Bottom, 0, 722)).With(view),
             header);
     }
 
@@ -60,7 +60,7 @@ static class MainPage
         view.FightButton = Ui.Button("FigthButton", Theme.Green,
                 Ui.Text("FIGHT", 88, 320).At(-76, 2),
                 Ui.Counter("icons/energy", view.FightCostText = Ui.Text("", 48), 130).At(180, 0))
-            .Sized(600, 176).With(Lock(104).At(Anchor.TopLeft, 20, -20), Flourish.Pulse(0.025f, 1.6f));
+            .Sized(600, 160).With(Lock(104).At(Anchor.TopLeft, 20, -20), Flourish.Pulse(0.025f, 1.6f));
 
     static Image Lock(float size) => Ui.Icon("icons/lock", size).Named("LockedImage");
 }

@@ -22,6 +22,7 @@ static class MainScene
         var carousel = new LevelInfoView();
         var (commanders, roster) = (CommanderPage.Build(), RosterPage.Build());
         var (heroDetail, teamEditing) = (HeroDetailPage.Build(), RosterPage.TeamEditing());
+        var mainPage = MainPage.Build(carousel, switcher.header);
         var chests = new ChestOpeningManager
         {
             walletRepo = Content.Single<WalletRepositorySO>(),
@@ -34,13 +35,11 @@ static class MainScene
             chests.On("Chests")
                 .With(new CombatRewardChecker { walletRepo = chests.walletRepo, rewardStreamController = chests.rewardStreamController }),
             new UIManager { _views = [roster, heroDetail, teamEditing] }.On("Views").Do(views => views.Init()),
+            Notifications.Build(pageBar, carousel, commanders),
             new MainScreenMusicPlayer { musicKey = "MainMusic" }.On("Music"),
             Canvas.Screen("Screen", Order.Hud).With(
                 Ui.Picture("main/sky").Stretched(),
-                Pages(switcher,
-                    commanders,
-                    MainPage.Build(carousel, switcher.header),
-                    roster),
+                Pages(switcher, commanders, mainPage, roster),
                 pageBar,
                 heroDetail,
                 teamEditing,

@@ -1,0 +1,100 @@
+namespace Tallowmere.Ravelstone.MainScreen;
+
+/// <summary>The badges that point to heroes and commanders that can be upgraded, and to chests that can be claimed.</summary>
+public sealed class NotificationManager : Component
+{
+    internal WalletRepositorySO walletRepository = null!;
+    internal CharacterRepo charRepository = null!;
+    internal CommanderRepo commanderRepository = null!;
+    internal LevelRepoSO levelRepository = null!;
+    internal LevelInfoView levelInfoView = null!;
+    internal CommanderSelectionView commanderView = null!;
+    internal SceneObject rosterNotification = null!;
+    internal SceneObject commanderNotification = null!;
+    internal SceneObject prevRewardNotification = null!;
+    internal SceneObject nextRewardNotification = null!;
+    internal SceneObject nextCommanderNotification = null!;
+    internal SceneObject prevCommanderNotification = null!;
+
+    bool areCountsStale;
+
+    Wallet Wallet => walletRepository.Entity;
+
+    protected override void OnCreate()
+    {
+        HideWhileTabIsOpen(rosterNotification);
+        HideWhileTabIsOpen(commanderNotification);
+    }
+
+    protected override void OnEnable()
+    {
+        levelInfoView.CurrentChanged += ShowLevelBadges;
+        Wallet.CurrencyChanged += OnCurrencyChanged;
+        commanderView.IndexChanged += ShowCommanderBadges;
+        ShowCounts();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (areCountsStale)
+            ShowCounts();
+    }
+
+    protected override void OnDisable()
+    {
+        levelInfoView.CurrentChanged -= ShowLevelBadges;
+        Wallet.CurrencyChanged -= OnCurrencyChanged;
+        commanderView.IndexChanged -= ShowCommanderBadges;
+    }
+
+    static void HideWhileTabIsOpen(SceneObject badge) => badge.Parent!.Require<Toggle>().ValueChanged.Add(isOn =>
+        badge.GetAllInChildren<Graphic>(includeInactive: true).ForEach(graphic => graphic.Enabled = !isOn));
+
+    static void ShowCount(SceneObject badge, int count)
+    {
+        badge.IsActive = count > 0;
+        badge.GetInChildren<Label>(includeInactive: true)!.Text = count > 1 ? $"{count}" : "";
+    }
+
+    void OnCurrencyChanged(Currency currency)
+    {
+        // An upgrade is paid before its level is raised; counting now would use the old level's price.
+        areCountsStale = true;
+        prevCommanderNotification.IsActive = nextCommanderNotification.IsActive = false;
+    }
+
+    void ShowCounts()
+    {
+        areCountsStale = false;
+        ShowCount(rosterNotification, charRepository.GetCharacterStatuses().Count(AllowUpdateHero));
+        ShowCount(commanderNotification, commanderRepository.GetAllCommanderDefinitions().Count(AllowUpdateCommander));
+    }
+
+    void ShowLevelBadges(LevelInfo current)
+    {
+        var levels = levelRepository.GetAllLevelInfo();
+        var index = Array.IndexOf(levels, current);
+        prevRewardNotification.IsActive = HasClaimableMilestone(levels[Math.Max(index - 1, 0)]);
+        nextRewardNotification.IsActive = HasClaimableMilestone(levels[Math.Min(index + 1, levels.Length - 1)]);
+    }
+
+    void ShowCommanderBadges(int index)
+    {
+        var commanders = commanderRepository.GetAllCommanderDefinitions();
+        prevCommanderNotification.IsActive = index > 0 && AllowUpdateCommander(commanders[index - 1]);
+        nextCommanderNotification.IsActive = index < commanders.Count - 1 && AllowUpdateCommander(commanders[index + 1]);
+    }
+
+    bool HasClaimableMilestone(LevelInfo level) =>
+        Array.Exists(level.Rewards, reward => levelRepository.CanClaimMilestone(level.ID, reward.WaveId));
+
+    bool AllowUpdateHero(CharacterStatus hero) =>
+        charRepository.GetCharacterUpgradeCost(hero.Id).CostToLeave(hero.Level) is { } cost && CanPay(cost.GoldCost, hero.Id, cost.CardCost);
+
+    bool AllowUpdateCommander(CommanderDefinition commander) =>
+        commander.CostToLeave(commanderRepository.GetCommanderStatus(commander.Id).Level) is { } cost
+        && CanPay(cost.GoldCost, commander.Id, cost.ShardCost);
+
+    bool CanPay(float gold, string shardId, float shards) =>
+        Wallet.GetCurrency(Currency.Gold).Value >= gold && Wallet.GetCurrency(shardId).Value >= shards;
+}
