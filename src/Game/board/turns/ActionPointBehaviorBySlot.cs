@@ -58,13 +58,7 @@ public sealed class ActionPointBehaviorBySlot(
     Skill.Skill PrepareSkill(SkillSO asset)
     {
         var cast = asset.Entity.Prototype();
-        cast.Model = new CoreSkillModel
-        {
-            BlockColor = Enums.BlockColor.Gray,
-            Resolver = resolver,
-            TargetManager = SpellTargetingManager.Instance,
-            StartPosition = grid.GetGridCenterPosition(),
-        };
+        cast.Init(CoreSkillModel.FromBoard(grid, resolver));
         return cast;
     }
 }

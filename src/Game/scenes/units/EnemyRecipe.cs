@@ -32,7 +32,7 @@ sealed class EnemyRecipe : TemplateRecipe
     {
         var size = Visual.Size * Camera.PixelsPerUnit;
         var barWidth = IsBoss ? 170 : 72;
-        var marker = Ui.Picture("board/target").Named("TargetMarker").Sized(size * 0.85f).With(Flourish.Spin(5), Flourish.PopIn());
+        var marker = Ui.Picture("board/target").Named("TargetMarker").Sized(size * 1.1f).With(Flourish.Spin(5), Flourish.PopIn());
         enemy.With(new PointerDownNotifier(), new SpellTargeting { targetingImage = marker });
 
         return Canvas.World("Badges", Order.Badges).With(

@@ -17,7 +17,7 @@ public sealed class Skill : IPrototype<Skill>, IChecked
     public string Description { get; init; } = "";
     public required Sprite Icon { get; init; }
     public required CoreSkillBehaviour Behaviour { get; init; }
-    public ISkillModel Model { get; set; } = null!;
+    public ISkillModel Model { get; private set; } = null!;
 
     /// <summary>Whether the player's mark decides whom the skill reaches.</summary>
     public bool IsAimed => Behaviour is ISkillTarget { Target: not All };
