@@ -87,7 +87,7 @@ public sealed class SkillEffectTests : IDisposable
     public void The_check_finds_a_description_that_has_drifted_from_its_numbers(string description, int errorCount)
     {
         var behaviour = new CoreSkillBehaviour { Effect = new Bleed { Value = 12, Duration = 3 } };
-        var skill = new Skill.Skill { Id = "cut", Name = "Cut", Icon = Art.Get("skills/venom"), Description = description, Behaviour = behaviour };
+        var skill = new Skill.Skill { Id = "cut", Name = "Cut", Icon = null!, Description = description, Behaviour = behaviour };
         List<string> errors = [];
 
         skill.Check(new ContentCheck([], errors.Add));
@@ -108,8 +108,8 @@ public sealed class SkillEffectTests : IDisposable
             range.Run.Seconds(1.2f);
 
             Assert.Equal(1, completions);
-            var isFelt = enemy.HP < 100 || range.Wall.HP > wallBefore || Enum.GetValues<StatusEffect>().Any(enemy.EffectController.Contains);
-            Assert.True(isFelt, skill.Name);
+            var hasStatus = Enum.GetValues<StatusEffect>().Any(enemy.EffectController.Contains);
+            Assert.True(hasStatus || enemy.HP < 100 || range.Wall.HP > wallBefore, skill.Name);
             enemy.SceneObject.Destroy();
             range.Wall.TakeDamage(range.Wall.HP - 50);
         }

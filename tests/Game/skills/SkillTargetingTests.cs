@@ -28,7 +28,7 @@ public sealed class SkillTargetingTests : IDisposable
         new DirectHit { Value = 500 }.Execute(range.Model(dying));
 
         Assert.True(dying.Exists());
-        Assert.All<TargetingBase>([new Skill.Single(), new All(), new Axis()], targeting => Assert.Equal([living], range.Targets(targeting)));
+        Assert.All<TargetingBase>([new Skill.Single(), new All(), new Axis()], kind => Assert.Equal([living], range.Targets(kind)));
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class SkillTargetingTests : IDisposable
     [InlineData(AxisName.Column, new[] { -1, 0, 1 }, "07 16 ")]
     [InlineData(AxisName.Row, new int[0], "07 00 ")]
     [InlineData(AxisName.Row, new[] { -1, 1 }, "16 ")]
-    public void An_axis_reaches_the_lines_at_its_offsets_across_the_whole_width_of_the_grid(AxisName axis, int[] offsets, string rowsAndColumns)
+    public void An_axis_reaches_the_lines_at_its_offsets_across_the_whole_grid(AxisName axis, int[] offsets, string rowsAndColumns)
     {
         Dictionary<EnemyUnitBehavior, string> names = new()
         {

@@ -51,9 +51,10 @@ sealed class SkillImpactRecipe : TemplateRecipe
     /// <summary>How far above the hit the picture's middle lies, in world units.</summary>
     public float Lift { get; init; }
 
-    public override ISceneNode Build() => Flash("ui/glow", 340, 0.3f, "0.6 1").Named("SkillImpact").Do(root => root.DestroyWhenDone = true).With(
+    public override ISceneNode Build() => Glow().With(
         Flash("fx/ring", 340, 0.32f, "0.2 0.85@0.4 1"),
-        Emitter(new() { Sprites = [Sprite], Colors = [Tint], Count = 1, Life = 0.5f, Size = Size, SizeOverLife = "0.4 1.1@0.2 1" }).At(0, Lift),
+        Emitter(new() { Sprites = [Sprite], Colors = [Tint], Count = 1, Life = 0.5f, Size = Size, SizeOverLife = "0.4 1.1@0.2 1" })
+            .At(0, Lift),
         Emitter(new()
         {
             Sprites = [Debris],
@@ -70,6 +71,8 @@ sealed class SkillImpactRecipe : TemplateRecipe
         }));
 
     static Particles Emitter(ParticleStyle style) => new Particles(style) { SortingOrder = Order.Effects }.On("Burst");
+
+    Particles Glow() => Flash("ui/glow", 340, 0.3f, "0.6 1").Named("SkillImpact").Do(root => root.DestroyWhenDone = true);
 
     Particles Flash(string spriteId, float size, float life, Keys growth) =>
         Emitter(new() { Sprites = [Art.Get(spriteId)], Colors = [Color], Count = 1, Life = life, Size = size, SizeOverLife = growth });

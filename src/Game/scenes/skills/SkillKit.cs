@@ -27,7 +27,8 @@ static class SkillKit
         var token = new Template(() => World.Node("Token",
             World.Picture("ui/glow", Order.Shadows, 3, 3).Tinted(Theme.Glow.WithAlpha(0.6f)).With(Flourish.Pulse(0.15f, 1.6f)),
             World.Picture("board/row-token", Order.Shadows + 1, 1.96f, 1.96f)));
-        return new RowCastingManager { spells = setup.Spells, config = setup.Config, indicatorOffset = 0.12f, tokenTemplate = token }.On("RowSpells");
+        return new RowCastingManager { spells = setup.Spells, config = setup.Config, indicatorOffset = 0.12f, tokenTemplate = token }
+            .On("RowSpells");
     }
 
     public static UiRect InvocationPanel() => Ui.Page("Invocation", new Group { CatchesPointer = false }).Hidden();
@@ -61,5 +62,6 @@ sealed class RowSpellSetup : IChecked
     public required List<RowCastingSpell> Spells { get; init; }
     public required RowCastingConfig Config { get; init; }
 
-    public void Check(ContentCheck check) => check.Require(Spells.Sum(spell => spell.Priority) > 0, "Some row spell needs a priority above 0.");
+    public void Check(ContentCheck check) =>
+        check.Require(Spells.Sum(spell => spell.Priority) > 0, "Some row spell needs a priority above 0.");
 }

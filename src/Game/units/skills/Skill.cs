@@ -32,7 +32,7 @@ public sealed class Skill : IPrototype<Skill>, IChecked
     {
         var stated = Regex.Matches(Description, @"\d+(\.\d+)?").Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture));
         var real = Behaviour.Effect.Figures.ToList();
-        check.Require(stated.SequenceEqual(real), $"The description of \"{Name}\" must state these numbers in order: {string.Join(", ", real)}.");
+        check.Require(stated.SequenceEqual(real), $"The description of \"{Name}\" must state, in order: {string.Join(", ", real)}.");
     }
 }
 

@@ -13,7 +13,7 @@ public sealed class CastIntro : Component
     /// <summary>A copy of an effect template, stretched over its holder.</summary>
     public static SceneObject? SpawnOver(SceneObject holder, Template? template) => template?.Spawn(holder).Stretched();
 
-    /// <summary>Shows the holder and runs every piece under <paramref name="intro"/>. Hiding the holder again is left to the caller.</summary>
+    /// <summary>Shows the holder and runs every piece under <paramref name="intro"/>. The caller hides the holder again.</summary>
     public static Tween Play(SceneObject holder, SceneObject? intro, float duration)
     {
         var pieces = intro?.GetAllInChildren<CastIntro>() ?? [];

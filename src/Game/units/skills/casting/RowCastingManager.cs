@@ -75,7 +75,7 @@ public sealed class RowCastingManager : Component
     {
         for (var i = 0; i < count; i++)
         {
-            var free = Enumerable.Range(0, grid.Column).Where(row => !rowOccupation.ContainsKey(row) && !leavingRows.Contains(row)).ToList();
+            var free = Enumerable.Range(0, grid.Column).Except(rowOccupation.Keys).Except(leavingRows).ToList();
             if (free is [])
                 return;
 
@@ -92,7 +92,8 @@ public sealed class RowCastingManager : Component
 
     // A crossing cell is listed twice, and must not count twice towards a line.
     static IEnumerable<int> FullLines(BlastResult result, Func<Int2, int> lineOf, int length) =>
-        result.BlastList.Select(cell => cell.CellPosition).Distinct().CountBy(lineOf).Where(line => line.Value >= length).Select(line => line.Key);
+        result.BlastList.Select(cell => cell.CellPosition).Distinct().CountBy(lineOf)
+            .Where(line => line.Value >= length).Select(line => line.Key);
 
     void Execute(int row)
     {

@@ -14,13 +14,18 @@ public abstract class EnemySkillEffect : CoreSkillEffect
 {
     public sealed override void Execute(ISkillModel model)
     {
-        if (IsTargetAvaible<EnemyUnitBehavior>(model.Target) && model.Target!.Get<EnemyUnitBehavior>() is { IsDead: false } enemy && TryLand())
+        if (!IsTargetAvaible<EnemyUnitBehavior>(model.Target))
+            return;
+
+        var enemy = model.Target!.Require<EnemyUnitBehavior>();
+        if (!enemy.IsDead && TryLand())
             Land(enemy, model);
     }
 
     protected abstract void Land(EnemyUnitBehavior enemy, ISkillModel model);
 
-    protected static void Hit(EnemyUnitBehavior enemy, ISkillModel model, float damage) => enemy.TakeDamage(new HitData(model.BlockColor, damage, 0));
+    protected static void Hit(EnemyUnitBehavior enemy, ISkillModel model, float damage) =>
+        enemy.TakeDamage(new HitData(model.BlockColor, damage, 0));
 
     protected void LogUse(EnemyUnitBehavior enemy) => Log.Info($"[INFO] Effect {Name} Used on {enemy}");
 }
