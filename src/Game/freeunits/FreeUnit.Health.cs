@@ -7,6 +7,10 @@ public abstract partial class FreeUnit<TModel>
 
     public Signal UnitDied { get; } = new();
     public Signal<float, float> HPChanged { get; } = new();
+
+    /// <summary>The outcome of every attack on this unit.</summary>
+    public Signal<GuardResult> Guarded { get; } = new();
+
     public bool IsDead => CombatStateMachine.CurrentState is DeathState;
 
     public float HP
@@ -23,17 +27,9 @@ public abstract partial class FreeUnit<TModel>
 
     public GuardResult TakeDamage(HitAttempt attempt, ICombatAgent? instigator)
     {
-        if (RollDodge(Model.Stat.DodgeChance))
-            return new GuardResult(0, GuardType.Dodge, HitType.Normal, this);
-
-        attempt.Damage = CalculateDamage(attempt);
-        HP = HealthPlus(-attempt.Damage);
-        var isFatal = HP == 0;
-        if (isFatal)
-            Die();
-        else
-            OnHurt();
-        return new GuardResult(attempt.Damage, isFatal ? GuardType.Execute : GuardType.FullHit, attempt.Type, this);
+        var result = RollDodge(Model.Stat.DodgeChance) ? new GuardResult(0, GuardType.Dodge, HitType.Normal, this) : Suffer(attempt);
+        Guarded.Raise(result);
+        return result;
     }
 
     public virtual void Heal(float healingAmount, ICombatAgent? instigator) =>
@@ -62,6 +58,18 @@ public abstract partial class FreeUnit<TModel>
     }
 
     protected void Die() => ChangeState(new DeathState(this));
+
+    GuardResult Suffer(HitAttempt attempt)
+    {
+        attempt.Damage = CalculateDamage(attempt);
+        HP = HealthPlus(-attempt.Damage);
+        var isFatal = HP == 0;
+        if (isFatal)
+            Die();
+        else
+            OnHurt();
+        return new GuardResult(attempt.Damage, isFatal ? GuardType.Execute : GuardType.FullHit, attempt.Type, this);
+    }
 
     float HealthPlus(float change) => Math.Clamp(HP + change, 0, Model.Stat.MaxHP);
 

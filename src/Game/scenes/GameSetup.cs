@@ -41,6 +41,6 @@ public static class GameSetup
 
         new("SimpleStart", SimpleStartScene.Build),
 
-        new("Versus", () => []),
+        new("Versus", VersusScene.Build),
     ];
 }

@@ -97,6 +97,7 @@ public sealed class TargetingCollidedAgentSO : TargetingStrategySO
 public sealed class TargetingWithinGridSO : TargetingStrategySO
 {
     public List<Int2> Pattern { get; init; } = [];
+    public StrategyConsistentData? GridDataProvider { get; init; }
 
     public override ITargetingStrategy GetStrategy(IActor actor) => new TargetingWithinGrid(actor, this, Pattern);
 }
