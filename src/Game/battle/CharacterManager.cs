@@ -32,31 +32,23 @@ public sealed class CharacterManager
         characterRepo.BlockCreated -= BlockCreated;
     }
 
-    // Spent actors and blasted blocks are destroyed without dying, so each list is swept as it grows.
-    void CharacterCreated(CharacterUnitBehavior unit)
+    static void Track<T>(List<T> units, T unit, Action? onDeath = null)
+        where T : HeroUnit
     {
-        _characterUnits.RemoveAll(old => old.IsDestroyed);
-        _characterUnits.Add(unit);
+        // Spent actors and blasted blocks are destroyed without dying, so each list is swept as it grows.
+        units.RemoveAll(old => old.IsDestroyed);
+        units.Add(unit);
         unit.UnitDied += OnDied;
 
         void OnDied()
         {
-            _characterUnits.Remove(unit);
+            units.Remove(unit);
             unit.UnitDied -= OnDied;
+            onDeath?.Invoke();
         }
     }
 
-    void BlockCreated(BlockBehavior block)
-    {
-        _characterBlocks.RemoveAll(old => old.IsDestroyed);
-        _characterBlocks.Add(block);
-        block.UnitDied += OnDied;
+    void CharacterCreated(CharacterUnitBehavior unit) => Track(_characterUnits, unit);
 
-        void OnDied()
-        {
-            _characterBlocks.Remove(block);
-            block.UnitDied -= OnDied;
-            CharacterDied?.Invoke(block.Position);
-        }
-    }
+    void BlockCreated(BlockBehavior block) => Track(_characterBlocks, block, () => CharacterDied?.Invoke(block.Position));
 }

@@ -71,7 +71,8 @@ public sealed class GameManager : Component
     protected override void OnDestroy() => CurrentLevel?.Dispose();
 
     static LevelInfoSO LoadStage(string stage) =>
-        Run.Resources.Load<LevelInfoSO>(LevelInfoSO.PathOfStage(stage)) ?? throw new KeyNotFoundException($"The stage {stage} has no level.");
+        Run.Resources.Load<LevelInfoSO>(LevelInfoSO.PathOfStage(stage))
+        ?? throw new KeyNotFoundException($"The stage {stage} has no level.");
 
     void PayRewards(Level level)
     {

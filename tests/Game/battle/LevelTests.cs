@@ -31,7 +31,8 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(
             [(1, typeof(WaveClearState)), (2, typeof(WaveClearState)), (3, typeof(PrePrepareState)), (3, typeof(PrepareState))], seen);
         Assert.Equal(-50, game.Find("World").Position.Y, tolerance: 0.01);
-        Assert.All(game.FindAll<EnemyUnitBehavior>(), enemy => Assert.NotNull(level.Current!.Wave.Grid.GetCellByWorldPosition(enemy.Position)));
+        var field = level.Current!.Wave.Grid;
+        Assert.All(game.FindAll<EnemyUnitBehavior>(), enemy => Assert.NotNull(field.GetCellByWorldPosition(enemy.Position)));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class Bot(Play game, IDropPolicy policy)
     {
     }
 
-    /// <summary>What it tries, in this order, before each drop and while it waits. Clear the list for a bot that only drops blocks.</summary>
+    /// <summary>Tried in this order before each drop and while it waits. Without any, the bot only drops blocks.</summary>
     public List<IBotHabit> Habits { get; } = [new CastSkills()];
 
     public Play Game => game;

@@ -20,8 +20,8 @@ public sealed class PauseProgressView : Component
         {
             if (wave > 0)
                 separatorTemplate.Spawn(waveStringContainer);
-            var item = wave < beatenWaveCount ? beatenWaveItemTemplate : bossWaveIndices.Contains(wave) ? bossItemTemplate : waveItemTemplate;
-            item.Spawn(waveStringContainer);
+            var coming = bossWaveIndices.Contains(wave) ? bossItemTemplate : waveItemTemplate;
+            (wave < beatenWaveCount ? beatenWaveItemTemplate : coming).Spawn(waveStringContainer);
         }
 
         waveStringContainer.Rebuild();

@@ -115,7 +115,8 @@ public sealed class Wave(SpawnConfig config, WaveConfig waveConfig, EnemyUnitSer
         _gridContainer.SetParent(world);
         _gridContainer.Position = origin + new Vector2(0, field.CellSize.Y * field.ColumnLenght);
         Grid = new Grid(
-            field.ColumnLenght, field.RowLenght, field.CellSize, origin, config.debugTileTemplate, config.debugTileTemplate2, _gridContainer);
+            field.ColumnLenght, field.RowLenght, field.CellSize, origin,
+            config.debugTileTemplate, config.debugTileTemplate2, _gridContainer);
     }
 
     void PlaceObject(SceneObject unit, Int2 cell)

@@ -94,12 +94,11 @@ static class BattleHud
     }
 
     static UiRect Caption(string iconId, string text, Color color) =>
-        Ui.Page(text,
+        Ui.Inset(text,
             Flourish.PopIn(delay: 0.2f),
-            Ui.Glow(420, color.WithAlpha(0.16f)).At(0, 20),
-            Ui.Icon(iconId, 150).At(0, 56).With(Flourish.Pulse()),
-            Ui.Text(text, Theme.TitleText).Tinted(color).At(0, -84))
-        .Hidden();
+            Ui.Icon(iconId, 116).At(Anchor.Left, 100).With(Flourish.Pulse()),
+            Ui.Text(text, Theme.TitleText, 440).Tinted(color).At(64, 2))
+        .Sized(670, 170).At(Anchor.Bottom, 0, 125).Hidden().UiRect;
 
     static ClipSet Clips(string id) => Content.Get<ClipSet>(id);
 }
