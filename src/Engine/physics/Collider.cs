@@ -28,6 +28,13 @@ public abstract class Collider : Component
 
     public bool IsTouching(LayerMask layers) => Overlaps(layers).Count > 0;
 
+    /// <summary>Reports at once the contacts that the last move began and ended, instead of in the next frame.</summary>
+    public void UpdateContacts()
+    {
+        if (IsRunning)
+            Run.Physics.Scan(this);
+    }
+
     internal void Follow()
     {
         var scale = Vector2.Abs(SceneObject.Scale);

@@ -98,7 +98,7 @@ public sealed class Physics
         scanning.Clear();
     }
 
-    void Scan(Collider collider)
+    internal void Scan(Collider collider)
     {
         Synchronise();
         var end = collider.Figure;
