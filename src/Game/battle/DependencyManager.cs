@@ -45,6 +45,7 @@ public sealed class DependencyManager : Component
         blockManager.InitActionPointHandler(moveCount, _dependencyResolver, gridManager.MainGrid, InitStalemate(), _castingManager);
         InitUIs();
         InitConsistentData();
+        LinkSpellsAndPerks();
         AdjustCamera();
     }
 
@@ -115,6 +116,12 @@ public sealed class DependencyManager : Component
         _roguelikeConsistentData.Init(BattleKeys.WallHealth, WallHealth);
         _roguelikeConsistentData.Init(BattleKeys.RefreshCardView, View<RefreshCardView>());
         _dependencyResolver.Subscribe(DependencyResolver.PlayerWallKey, playerWall);
+    }
+
+    void LinkSpellsAndPerks()
+    {
+        new SpellBookLink(Level, View<SpellBookView>(), _roguelikeConsistentData).Connect(gridManager, blockManager, View<RefreshCardView>());
+        new PerkLink(Level, View<RogueLikeView>(), _roguelikeConsistentData, WallHealth).Connect(blockManager.Lineup);
     }
 
     void AdjustCamera()

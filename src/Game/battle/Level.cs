@@ -8,6 +8,7 @@ public sealed class Level(MoveCount moveCount, UIManager uiManager, RowCastingMa
     readonly Stack<Combat> _combats = [];
     int _maxCombat;
     Tween? slide;
+    StateBase<Level>? arrivedIn;
 
     public event Action? CombatChanged;
 
@@ -51,6 +52,17 @@ public sealed class Level(MoveCount moveCount, UIManager uiManager, RowCastingMa
 
     public bool IsSliding => slide is { IsActive: true };
 
+    /// <summary>While this is on, a wave that has slid in waits with its first turn.</summary>
+    public bool IsHeld
+    {
+        get;
+        set
+        {
+            field = value;
+            AnnounceFirstTurn();
+        }
+    }
+
     /// <summary>The combat added last is fought first.</summary>
     public void AddCombat(Combat combat)
     {
@@ -90,9 +102,8 @@ public sealed class Level(MoveCount moveCount, UIManager uiManager, RowCastingMa
         Current?.Wave.Leave();
         slide = world.MoveLocalYTo(-WaveNumber * Wave.Spacing, SlideDuration).OnComplete(() =>
         {
-            // The arriving wave may have fallen on its way in.
-            if (State == startedIn)
-                TransitionTo(new PrePrepareState());
+            arrivedIn = startedIn;
+            AnnounceFirstTurn();
         });
         Sounds.Play("WaveNext");
     }
@@ -138,4 +149,11 @@ public sealed class Level(MoveCount moveCount, UIManager uiManager, RowCastingMa
 
     /// <summary>Lets go of what outlives the scene.</summary>
     public void Dispose() => (State as IDisposable)?.Dispose();
+
+    void AnnounceFirstTurn()
+    {
+        // The arriving wave may have fallen on its way in, which moved the state on.
+        if (!IsHeld && arrivedIn is not null && State == arrivedIn)
+            TransitionTo(new PrePrepareState());
+    }
 }

@@ -23,6 +23,9 @@ public sealed class PuzzleBlockManager : Component
     public IActionPointBehavior ActionPointHandler { get; private set; } = null!;
     public IReadOnlyList<PuzzleBlockControllerUI> Slots => puzzleBlockList;
 
+    /// <summary>One model for each hero in the battle. Perks put their boosts on these.</summary>
+    public IReadOnlyList<CharacterModel> Lineup => characterModelList;
+
     IEnumerable<PuzzleBlockControllerUI> FreeSlots => puzzleBlockList.Where(slot => !slot.IsUsed);
 
     public void Init()
@@ -87,8 +90,20 @@ public sealed class PuzzleBlockManager : Component
         return characterRepo.CreateBlock(hero, position, characterContainer);
     }
 
-    public void SpawnBlastActor(CharacterModel characterModel, Vector2 position, int blastCount) =>
-        characterRepo.CreateCharacterUnit(characterModel, position, null, GetBlastMultiplier(blastCount));
+    public void SpawnBlastActor(CharacterModel characterModel, Vector2 position, int blastCount)
+    {
+        // Handed over as one factor: as two, the boost and the multiplier would add up.
+        var hero = characterModelList.Find(model => model.CharacterType == characterModel.CharacterType);
+        var boost = hero?.GetDamageModifier().GetModifiedValue(1) ?? 1;
+        characterRepo.CreateCharacterUnit(characterModel, position, null, GetBlastMultiplier(blastCount) * boost);
+    }
+
+    /// <summary>Deals new cards to the slots that are not used yet.</summary>
+    public void RedealFreeSlots()
+    {
+        ActionPointHandler.RedealFreeSlots();
+        AvailableSetOfBlocksChanged?.Invoke(GetAvailableShapes());
+    }
 
     public float GetBlastMultiplier(int blastCount) => blastConfig.GetMultiplier(blastCount);
 

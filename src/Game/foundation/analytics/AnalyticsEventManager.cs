@@ -102,6 +102,11 @@ public static class AnalyticsEventManager
             new EventParameter(AnalyticsClient.LevelParameter, player.Level));
     }
 
+    /// <summary>Hears of every aim that ends with a release. No event reports it.</summary>
+    public static void CastSpell(SpellDefinition spell, bool isSuccess, string spellMessage)
+    {
+    }
+
     public static void TutorialBegin(bool isFinished) =>
         AnalyticsClient.LogEvent(isFinished ? AnalyticsClient.TutorialCompleteEvent : AnalyticsClient.TutorialBeginEvent);
 

@@ -26,6 +26,7 @@ public sealed class Health(float maxHp, float initialValue, float regenRate)
     public float CurrentHealth => Value;
     public float MaxHealth => maxHp;
     public bool IsAlive => Value > 0;
+    public bool Regenerates => regenRate > 0;
 
     public void UpdateHealth(float delta) => Value = Math.Clamp(Value + delta, 0, MaxHealth);
 

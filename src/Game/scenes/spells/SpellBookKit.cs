@@ -1,0 +1,80 @@
+using Tallowmere.Ravelstone.Loading;
+
+namespace Tallowmere.Ravelstone.Scenes;
+
+/// <summary>Builds a spell book: its slots on the screen's left edge, and the aim that runs from them into the world.</summary>
+/// <param name="spells">In place of the assigned commander's.</param>
+sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefinitionSO> spells)
+{
+    const float SlotSize = 112;
+    const float SlotPitch = 132;
+
+    static readonly Color ManaBlue = Color.Hex("#2a6fd0");
+
+    readonly SpellBookManager book = new() { commanderRepo = Content.Single<CommanderRepo>(), manaConfig = mana, spellBook = [.. spells] };
+    readonly SpellAimLine line = new() { maxLineDistance = 13 };
+    readonly SpellRefusalView refusal = new();
+
+    /// <summary>For a canvas that covers the screen.</summary>
+    public SpellBookView Book(bool isOpen)
+    {
+        var view = new SpellBookView { book = book, slots = new Group { CatchesPointer = isOpen } };
+        book.spellBookItemList = [.. Enumerable.Range(0, Math.Max(CommanderLevelData.MostSpells, spells.Count)).Select(Slot)];
+        return view.On(Ui.Page("SpellBook",
+            line.veil = Ui.Picture("ui/vignette").Named("SlowMotion").Stretched().Hidden(),
+            Ui.Box("Spells",
+                view.slots.On(Ui.Page("Slots", book.spellBookItemList)),
+                view.manaCounter = ManaCounter(view.manaText = Ui.Text("", 40, 58)).SceneObject)
+                .Sized(SlotSize, 64).At(Anchor.Bottom, -476, 566),
+            book.spellDescPanel = Description(),
+            Refusal()));
+    }
+
+    /// <summary>The part that stands in the world.</summary>
+    public SceneObject Aim()
+    {
+        var controller = book.currentSpellWS = new SpellItemWSController { aimLine = line };
+        controller.Refused.Wire(refusal.Show);
+        line.spellLineEffect = new Line(Art.Get("fx/dot")) { SortingOrder = Order.AboveHud }.On("Line").Hidden();
+        line.sparks = new Particles(Content.Get<ParticleStyle>("aim-sparks")) { SortingOrder = Order.AboveHud }.On("Sparks");
+        line.ballEffect = new Skeleton(Art.Get("fx/orb"), Content.Get<ClipSet>("spell-ball")) { SortingOrder = Order.AboveHud + 1 }
+            .On("Ball").With(line.sparks).Hidden();
+        return World.Node("SpellCasting", book, controller.On("SpellAim").With(line, line.spellLineEffect, line.ballEffect));
+    }
+
+    static SpellItemUIController Slot(int index)
+    {
+        var slot = new SpellItemUIController();
+        return slot.On(Ui.Blocker($"SpellSlot{index}")).At(Anchor.Center, 0, 116 + (index * SlotPitch)).Sized(SlotSize + 12, SlotPitch).With(
+            slot.spellSlotAura = Ui.Glow(230, Theme.Glow).Named("Aura").With(Flourish.Pulse(0.15f)).Hidden().SceneObject,
+            slot.SpellSlotEffect = Ui.Rays(300, Color.White).Named("Pressed").Hidden().SceneObject,
+            slot.frame = Ui.Picture("ui/portrait-gray").Named("Frame").Sized(SlotSize).With(
+                slot.notEnoughManaBG = Ui.Picture("ui/portrait-gray").Named("NoMana").Stretched().Tinted(Theme.SoftText).SceneObject,
+                Ui.Box("Spent", new Group { Tint = new Color(0.4f, 0.38f, 0.5f) }, slot.iconCooldown = Ui.Icon(88)).At(0, 7),
+                slot.icon = Ui.Icon(88).At(0, 7).Do(icon => icon.FillFrom = FillFrom.Bottom),
+                slot.nameText = Ui.Text("", 22, 104).At(Anchor.Bottom, 0, 14),
+                Ui.Badge(ManaBlue, 46, slot.manaCostText = Ui.Text("", 30)).At(Anchor.TopRight, -12, -10),
+                slot.notEnoughManaIcon = Ui.Badge(Theme.Red.Color, 46, slot.manaCostNoManaText = Ui.Text("", 30))
+                    .At(Anchor.TopRight, -12, -10).SceneObject));
+    }
+
+    static Image ManaCounter(Label value) =>
+        Ui.Picture("ui/pill").Named("SpellMana").Sized(SlotSize + 4, 62).With(Ui.Icon("icons/mana", 50).At(-29, 1), value.At(19, 1));
+
+    static SpellDescView Description()
+    {
+        var view = new SpellDescView();
+        return view.On(Ui.Picture("ui/panel").Named("SpellDescription")).Sized(1000, 280).At(Anchor.Bottom, 0, 210).Hidden().With(
+            Flourish.PopIn(),
+            Ui.Glow(300, Theme.Glow.WithAlpha(0.45f)).At(Anchor.Left, 140, 6),
+            view.spellIcon = Ui.Icon(180).At(Anchor.Left, 140, 6),
+            view.spellName = Ui.Text("", Theme.LargeText, 520).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(30, 72),
+            view.spellDesc = Ui.Body("", 38).Aligned(Anchor.TopLeft).Sized(690, 130).At(115, -38),
+            ManaCounter(view.spellManaCost = Ui.Text("", 40, 58)).Named("Cost").At(Anchor.TopRight, -104, -68));
+    }
+
+    SpellRefusalView Refusal() =>
+        refusal.On(Ui.Picture("ui/pill").Named("SpellRefusal")).Sized(780, 110).At(0, 60).Hidden().With(
+            refusal.group = new Group(),
+            refusal.text = Ui.Text("", 50, 700).Tinted(Color.Hex("#ffb0a8")));
+}
