@@ -11,7 +11,7 @@ public sealed class Bot(Play game, IDropPolicy policy)
     }
 
     /// <summary>Tried in this order before each drop and while it waits. Without any, the bot only drops blocks.</summary>
-    public List<IBotHabit> Habits { get; } = [new CastSkills()];
+    public List<IBotHabit> Habits { get; } = [new CastSkills(), new CastSpells()];
 
     public Play Game => game;
 
@@ -51,12 +51,14 @@ public sealed class Bot(Play game, IDropPolicy policy)
         }
     }
 
-    /// <summary>Does one thing: follows a habit, makes a move, or waits a moment.</summary>
+    /// <summary>Does one thing: follows a habit, takes the first perk on offer, makes a move, or waits a moment.</summary>
     public void Step()
     {
         if (Habits.Exists(habit => habit.TryAct(this)))
             return;
-        if (!CanMove)
+        if (Level.IsHeld && game.CanTap("PerkButton"))
+            game.Tap("PerkButton");
+        else if (!CanMove)
             game.Frames(3);
         else if (ChooseDrop() is { } drop)
             Make(drop);

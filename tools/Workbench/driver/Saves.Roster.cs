@@ -22,4 +22,7 @@ public sealed partial class Saves
         (status.IsUnlocked, status.Level) = (true, level);
         commanders.Save();
     });
+
+    public Saves LedBy(string commanderId, int level) =>
+        WithCommanderLevel(commanderId, level).With(() => Content.Single<CommanderRepo>().SetSelectedCommander(commanderId));
 }

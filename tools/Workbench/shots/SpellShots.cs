@@ -16,7 +16,7 @@ sealed class SpellShots : IShots
 
     static void Cast(Album album, string commander, string spell, float peak)
     {
-        using var game = Play.From(Saves.Fresh.WithCommander(commander, level: 4), "BattleMeadow");
+        using var game = Play.From(Saves.Fresh.LedBy(commander, level: 4), "BattleMeadow");
         var bot = new Bot(game);
         game.Until(() => bot.CanMove);
         var book = game.Find<SpellBookManager>();

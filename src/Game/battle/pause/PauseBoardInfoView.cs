@@ -9,9 +9,7 @@ public sealed class PauseBoardInfoView : ViewBase
     internal UiRect charContainer = null!;
     internal UiRect skillContainer = null!;
     internal SceneObject noPerksNote = null!;
-
-    /// <summary>The icons of the perks chosen so far.</summary>
-    internal Func<IEnumerable<Sprite>> selectedSkillIcons = () => [];
+    internal RoguelikeManager roguelikeManager = null!;
 
     CharacterManager? charManager;
 
@@ -23,7 +21,7 @@ public sealed class PauseBoardInfoView : ViewBase
             return;
         foreach (var hero in charRepo.GetCharacterStatuses().Where(status => status.IsSelected))
             charItemTemplate.Spawn(charContainer).Bind(charRepo.GetCharacterModel(hero.Id, 1).Sprite, charManager.CountOf(hero.Id));
-        foreach (var icon in selectedSkillIcons())
+        foreach (var icon in roguelikeManager.SelectedSkillIcons)
             skillItemTemplate.Spawn(skillContainer).Bind(icon);
         noPerksNote.IsActive = skillContainer.Children is [];
     }

@@ -9,7 +9,13 @@ public sealed class SpellBookLink(Level level, SpellBookView view, StrategyConsi
     public void Connect(GridManager board, PuzzleBlockManager supply, RefreshCardView refresh)
     {
         level.CombatChanged += PublishGrid;
-        level.StateChanged += state => view.SetOpen(state is PrepareState);
+        level.StateChanged += state =>
+        {
+            view.SetOpen(state is PrepareState);
+
+            // The supply perk gives one free use for each enabling.
+            refresh.Enabled = state is PrepareState;
+        };
         board.Blasted += view.book.OnBlasted;
         Mana.ValueChanged += refresh.ManaCheck;
         refresh.ManaCheck(Mana.Value);

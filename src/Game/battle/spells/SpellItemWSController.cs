@@ -17,7 +17,6 @@ public sealed class SpellItemWSController : Component
     };
 
     internal SpellAimLine aimLine = null!;
-    internal float indicatorOffsetY = 0;
 
     readonly Dictionary<string, IndicatorItemController> indicatorDictionary = [];
     SpellDefinition? currentSpell;
@@ -33,9 +32,12 @@ public sealed class SpellItemWSController : Component
     [MemberNotNullWhen(true, nameof(currentSpell))]
     public bool IsAiming { get; private set; }
 
+    /// <summary>How far above the finger the indicator floats, in world units.</summary>
+    public float IndicatorOffsetY { get; init; }
+
     public string? SpellId => currentSpell?.Id;
 
-    Vector2 AimPoint => Position + new Vector2(0, indicatorOffsetY);
+    Vector2 AimPoint => Position + new Vector2(0, IndicatorOffsetY);
 
     public void Init(float time, Mana spellMana) => (bulletTime, mana) = (time, spellMana);
 

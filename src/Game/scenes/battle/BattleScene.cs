@@ -11,6 +11,8 @@ sealed class BattleScene
     readonly GameManager game;
     readonly UIManager views = new();
     readonly DependencyManager root;
+    readonly SpellBookKit spells = new(Content.Get<SpellManaConfig>("level"));
+    readonly RoguelikeManager perks = PerkScreen.Build(Content.Get<RogueLikeConfigSO>("level"));
 
     BattleScene(BoardRules rules)
     {
@@ -49,9 +51,11 @@ sealed class BattleScene
         root.mainCamera = new Camera().On("Camera"),
         Backdrop.Build(backdrop),
         Field(),
+        spells.Aim(),
         Hud(),
         Banners(),
         Screens(),
+        perks,
         World.Node("Battle", views, game, root),
     ];
 
@@ -66,6 +70,7 @@ sealed class BattleScene
         Listed(BattleHud.WallHealth()),
         Listed(TurnPanel()),
         Listed(SkillKit.Portraits(views, game)),
+        Listed(spells.Book(isOpen: false)),
         BoardMessages.MessageBox());
 
     PrepareView TurnPanel() => BattleHud.Prepare(
@@ -83,7 +88,8 @@ sealed class BattleScene
     /// <summary>The header, which no banner may cover, and the screens that cover everything.</summary>
     Canvas Screens()
     {
-        var pause = PauseScreen.Build(EntryScene, Listed(PauseScreen.BoardInfo()));
+        var pause = PauseScreen.Build(EntryScene, Listed(PauseScreen.BoardInfo(perks)));
+        Listed(perks.View);
         return Canvas.Screen("Screens", Order.Popups).With(
             Listed(BattleHud.Header(pause)),
             root.uiInvocation = SkillKit.InvocationPanel(),

@@ -29,12 +29,13 @@ static class PauseScreen
             .Hidden();
     }
 
-    public static PauseBoardInfoView BoardInfo()
+    public static PauseBoardInfoView BoardInfo(RoguelikeManager perks)
     {
         var view = new PauseBoardInfoView
         {
             charRepo = Content.Single<CharacterRepo>(),
             charItemTemplate = new(HeroItem),
+            roguelikeManager = perks,
             skillItemTemplate = new(PerkItem),
         };
         return view.On(Ui.Inset("BoardInfo",

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
-
 namespace Tallowmere.Ravelstone.Skill;
 
 /// <summary>Something that is never used itself, only copied.</summary>
@@ -28,12 +25,7 @@ public sealed class Skill : IPrototype<Skill>, IChecked
 
     public void Execute() => Behaviour.Execute(Model);
 
-    public void Check(ContentCheck check)
-    {
-        var stated = Regex.Matches(Description, @"\d+(\.\d+)?").Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture));
-        var real = Behaviour.Effect.Figures.ToList();
-        check.Require(stated.SequenceEqual(real), $"The description of \"{Name}\" must state, in order: {string.Join(", ", real)}.");
-    }
+    public void Check(ContentCheck check) => check.RequireStated(Description, Behaviour.Effect.Figures);
 }
 
 /// <summary>The asset that holds a skill.</summary>

@@ -32,16 +32,3 @@ public sealed class CastSpells : IBotHabit
         return true;
     }
 }
-
-/// <summary>Answers a perk choice with its first card.</summary>
-public sealed class PickPerks : IBotHabit
-{
-    public bool TryAct(Bot bot)
-    {
-        if (!bot.Level.IsHeld || !bot.Game.CanTap("PerkButton"))
-            return false;
-
-        bot.Game.Tap("PerkButton");
-        return true;
-    }
-}
