@@ -109,12 +109,13 @@ public sealed class SkillFlowTests : IDisposable
         game.Until(() => board.Level.IsSliding);
         Assert.Empty(game.FindAll<PrepareView>());
 
+        game.Tap("PerkButton");
         SetEnemyHealth(nextHealth);
         Cast("Leonid");
-        game.Until(() => board.Manager.IsGridActive, timeout: 20);
+        var bot = new Bot(game);
+        bot.PlayUntil(() => board.Manager.IsGridActive);
 
         Assert.Equal(wave, board.Level.WaveNumber);
-        var bot = new Bot(game);
         bot.PlayUntil(() => bot.Drops == 2);
     }
 

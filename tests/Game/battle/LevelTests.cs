@@ -26,6 +26,9 @@ public sealed class LevelTests : IDisposable
         game.Seconds(secondsIntoSlide);
 
         ClearWave();
+        game.Until(() => level.WaveNumber == 3);
+        game.Tap("PerkButton");
+        game.Tap("PerkButton");
         game.Seconds(30);
 
         Assert.Equal(
