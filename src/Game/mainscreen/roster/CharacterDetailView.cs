@@ -60,6 +60,14 @@ public sealed class CharacterDetailView : ViewBase
         ShowSkill(_characterRepo.GetCharacterDefinition(id).Skill?.Entity);
     }
 
+    /// <summary>Returns to the roster, which is rebuilt because an upgrade puts its cards out of date.</summary>
+    public void Close()
+    {
+        Sounds.Click();
+        Show(false);
+        MainViews.Get<RosterView>().Show(true);
+    }
+
     protected override void OnEnable() => UpgradeButton.Clicked.Add(Upgrade);
 
     protected override void OnDisable() => UpgradeButton.Clicked.Remove(Upgrade);

@@ -10,8 +10,6 @@ public sealed class CharacterNavigationView : Component
 
     CharacterStatus status = null!;
 
-    static UIManager Views => Run.Scenes.Find<UIManager>()!;
-
     public void Bind(CharacterStatus status)
     {
         this.status = status;
@@ -42,7 +40,7 @@ public sealed class CharacterNavigationView : Component
 
     void OpenDetail()
     {
-        var detail = Views.RequireView<CharacterDetailView>();
+        var detail = MainViews.Get<CharacterDetailView>();
         detail.Bind(status.Id, status.Level);
         detail.Show(true);
         Sounds.Click();
@@ -50,10 +48,17 @@ public sealed class CharacterNavigationView : Component
 
     void OpenTeamEditing()
     {
-        var editing = Views.RequireView<CharacterSelectionView>();
+        var editing = MainViews.Get<CharacterSelectionView>();
         editing.Bind(status.Id);
         editing.Show(true);
-        Views.RequireView<RosterView>().Show(false);
+        MainViews.Get<RosterView>().Show(false);
         Sounds.Click();
     }
+}
+
+/// <summary>How the hero pages reach one another.</summary>
+static class MainViews
+{
+    public static T Get<T>()
+        where T : ViewBase => Run.Scenes.Find<UIManager>()!.RequireView<T>();
 }

@@ -100,6 +100,6 @@ public sealed class CharacterSelectionView : ViewBase
             return;
 
         Show(false);
-        Run.Scenes.Find<UIManager>()!.RequireView<RosterView>().Show(true);
+        MainViews.Get<RosterView>().Show(true);
     }
 }

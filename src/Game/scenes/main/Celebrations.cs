@@ -5,29 +5,32 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>The bursts that greet an unlock, an upgrade or a new member of the team.</summary>
 static class Celebrations
 {
-    /// <summary>Rays, a ring, stars and confetti, with a caption that pops up below their middle.</summary>
+    /// <summary>Light behind whatever else its parent holds, and confetti and a caption in front of everything.</summary>
     public static Template Fanfare(string caption, float size) => new(() =>
-        Emitter("celebration-confetti").With(
-            Ui.Picture("ui/rays").Named("Rays").Sized(size * 1.5f).Tinted(Theme.GoldText.WithAlpha(0.55f)).Do(rays => rays.IsAdditive = true),
-            Ui.Picture("fx/ring").Named("Ring").Sized(size).Tinted(Theme.Glow),
-            Emitter("celebration-stars"),
-            Ui.Text(caption, size / 7).Named("Caption").Tinted(Theme.GoldText).At(0, -size * 0.3f),
-            new ClipPlayer(Content.Get<ClipSet>("celebration"), "play"))
-        .Do(PlayOnce));
+        Emitter("celebration-stars").With(
+            Light("ui/rays", "Rays", size * 1.9f),
+            Light("fx/ring", "Ring", size),
+            Emitter("celebration-confetti").Scaled(MathF.Max(1, size / 520)).Lifted(Order.Celebration),
+            Ui.Text(caption, MathF.Max(60, size / 7)).Named("Caption").Tinted(Theme.GoldText).At(0, -size * 0.3f).Lifted(Order.Celebration),
+            new ClipPlayer(Content.Get<ClipSet>("celebration"), "play"),
+            new OneShot()));
 
-    public static Template Stars() => new(() => Emitter("celebration-stars").Do(PlayOnce));
+    public static Template Stars() => new(() => Emitter("celebration-stars").Scaled(1.4f).With(new OneShot()));
 
     public static Particles Emitter(string styleId) => new Particles(Content.Get<ParticleStyle>(styleId)).On(Ui.Box(styleId));
 
-    static void PlayOnce(Particles effect)
-    {
-        effect.DestroyWhenDone = true;
-        effect.With(new DestroyWhenHidden()).Lifted(Order.Celebration);
-    }
+    static Image Light(string pictureId, string name, float size) =>
+        Ui.Picture(pictureId).Named(name).Sized(size).Tinted(Color.Hex("#ffc94a")).Do(light => light.IsAdditive = true);
 
-    /// <summary>Keeps an effect that was cut short from playing again when its page comes back.</summary>
-    sealed class DestroyWhenHidden : Component
+    /// <summary>Goes behind its siblings and plays once; when it is cut short, it does not come back with its page.</summary>
+    sealed class OneShot : Component
     {
+        protected override void OnStart()
+        {
+            SceneObject.SiblingIndex = 0;
+            this.Require<Particles>().DestroyWhenDone = true;
+        }
+
         protected override void OnDisable() => SceneObject.Destroy();
     }
 }

@@ -41,7 +41,7 @@ static class CommanderPage
         view.stage = Ui.Box("Stage", Celebrations.Emitter("showcase-motes").Scaled(1.8f)).At(0, -40);
         view.assignedIndicator = Ui.Box("Assigned", Ui.Glow(760, Theme.Glow.WithAlpha(0.35f)), Ui.Rays(900, Theme.Glow.WithAlpha(0.16f)));
         view.lockedIndicator = Ui.Box("Locked", Ui.Icon("icons/lock", 190).With(Flourish.Bob(12)),
-            Ui.Counter("icons/shard", view.unlockShardsText = Ui.Text("", 40), 270).At(6, -150)).At(0, -130);
+            Ui.Counter("icons/shard", view.unlockShardsText = Ui.Text("", 40), 300).At(6, -350)).At(0, -128);
         return Ui.Box("Context",
             view.assignedIndicator.At(0, -20),
             view.stage,
@@ -105,8 +105,8 @@ static class CommanderPage
         var item = new SpellViewItem { background = Ui.Inset("Spell").Sized(1000, 132) };
         return item.On(item.background).With(
             item.icon = Ui.Icon(112).At(Anchor.Left, 76, 2).With(Flourish.PopIn()),
-            item.nameText = Ui.Text("", 38, 820).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(62, 36),
-            item.descriptionText = Ui.Body("", 30).Aligned(Anchor.Left).Sized(820, 72).At(62, -22));
+            item.nameText = Ui.Text("", 38, 820).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(62, 34),
+            item.descriptionText = Ui.Body("", 30).Aligned(Anchor.TopLeft).Sized(830, 70).At(67, -24));
     }
 
     static StackLayout Offers(CommanderSelectionView view)

@@ -28,6 +28,7 @@ static class HeroCards
                 .Spaced(4).At(Anchor.Bottom, 0, 54).SceneObject;
         return card.With(
             navigation,
+            Ui.Glow(0, Theme.Dim.WithAlpha(1)).Stretched(-330, -330, -330, -330 - PopupButtonsHeight),
             Ui.Picture("ui/card-selected").Named("Frame").Blocking()
                 .Stretched(-PopupMargin, -PopupMargin, -PopupMargin, -PopupMargin - PopupButtonsHeight)
                 .With(
@@ -45,7 +46,7 @@ static class HeroCards
     /// <summary>The main page's row of the commander and the five heroes.</summary>
     public static TeamView TeamStrip()
     {
-        var commander = new CommanderItemView { Portrait = Ui.Icon(116), title = Caption(190) };
+        var commander = new CommanderItemView { Portrait = Ui.Icon(128), title = Caption(190).Hidden() };
         var view = new TeamView
         {
             _characterRepo = Content.Single<CharacterRepo>(),
@@ -59,6 +60,7 @@ static class HeroCards
                 Ui.Badge(Theme.Yellow.Color, 138).At(0, 20),
                 commander.Portrait.At(0, 24),
                 Ui.Icon("icons/crown", 56).At(-56, 72).Rotated(22),
+                Caption(190).Do(caption => caption.Text = "Commander"),
                 commander.title)).At(-390, 0),
             view.TeamHolder)).Sized(1000, 170);
     }
@@ -94,7 +96,7 @@ static class HeroCards
         return Ui.Page("Face",
             card.Frame = Ui.Picture("ui/card").Named("Border").Stretched(),
             card.ColorPlate = Ui.Picture("ui/portrait-gray").AlongTop(178, 14, 14),
-            card.Portrait = Ui.Icon(158).Named("Portrait").At(0, 68),
+            card.Portrait = Ui.Icon(150).Named("Portrait").At(0, 71),
             card.AttackTypeIcon = Ui.Icon(52).At(Anchor.TopLeft, 32, -32),
             progress.ProgressPanel,
             progress.LockedIndicator,

@@ -6,7 +6,8 @@ namespace Tallowmere.Ravelstone.Scenes;
 static class HeroDetailPage
 {
     const float Width = 920;
-    const float CellSize = 38;
+    const float ShapesHeight = 230;
+    const float LargestCell = 46;
 
     public static CharacterDetailView Build()
     {
@@ -23,21 +24,13 @@ static class HeroDetailPage
             Ui.Panel("Main",
                 context.Pivoted(Anchor.Top).At(Anchor.Top, 0, -90),
                 Ui.Ribbon(Theme.Blue, view.NameText = Ui.Title(), 820).At(Anchor.Top, -20, -4),
-                Ui.IconButton("CloseButton", Theme.Red, "icons/close", 104).At(Anchor.TopRight, -36, -14).OnClick(() => Close(view)),
+                Ui.IconButton("CloseButton", Theme.Red, "icons/close", 104).At(Anchor.TopRight, -36, -14).OnClick(view.Close),
                 Gold(view).At(Anchor.BottomLeft, 200, 118),
                 UpgradeButton(view).At(Anchor.BottomRight, -310, 116),
                 view.maxLevelIndicator = CommanderPage.MaxLevelMark().At(Anchor.BottomRight, -310, 116),
                 Flourish.PopIn())
-            .Sized(1000, 1610).At(0, -10)))
+            .Sized(1000, 1630).At(0, -20)))
             .Lifted(Order.Popups).Hidden();
-    }
-
-    // Showing the roster again rebuilds its cards, which an upgrade has put out of date.
-    static void Close(CharacterDetailView view)
-    {
-        Sounds.Click();
-        view.Show(false);
-        Run.Scenes.Find<RosterView>()?.Show(true);
     }
 
     static UiRect Showcase(CharacterDetailView view)
@@ -82,19 +75,27 @@ static class HeroDetailPage
 
     static Image Shapes(CharacterDetailView view)
     {
-        view.shapes = new HeroShapesView { holder = Ui.Row().Spaced(48).At(80, 2).SceneObject, buildShape = Shape };
-        return Ui.Inset("Blocks", view.shapes, Ui.Text("Blocks", 38, 160).Tinted(Theme.GoldText).At(Anchor.Left, 104), view.shapes.holder)
-            .Sized(Width, 210);
+        view.shapes = new HeroShapesView
+        {
+            holder = Ui.Row().Spaced(38).At(110, 2).SceneObject,
+            strengthText = Ui.Text("", 30, 200).At(Anchor.Left, 120, -26),
+            colors = Content.Single<ColorDefinitionConfig>(),
+            buildShape = Shape,
+        };
+        var title = Ui.Text("Blocks", 46, 200).Tinted(Theme.GoldText).At(Anchor.Left, 120, 26);
+        return Ui.Inset("Blocks", view.shapes, title, view.shapes.strengthText, view.shapes.holder).Sized(Width, ShapesHeight);
     }
 
     static UiRect Shape(BlockLayout layout, CharacterModel hero)
     {
-        var cells = layout.UnitPositions.ConvertAll(cell => new Vector2(cell.X, cell.Y) * CellSize);
+        var mostRows = hero.BlockLayoutList.Max(shape => shape.UnitPositions.DistinctBy(cell => cell.Y).Count());
+        var cellSize = MathF.Min(LargestCell, (ShapesHeight - 30) / mostRows);
+        var cells = layout.UnitPositions.ConvertAll(cell => new Vector2(cell.X, cell.Y) * cellSize);
         var (min, max) = (cells.Aggregate(Vector2.Min), cells.Aggregate(Vector2.Max));
         return Ui.Box("Shape", cells.Select(cell => cell - ((min + max) / 2)).Select(place =>
-                Ui.Icon($"board/block-{hero.BlockColor.ToString().ToLowerInvariant()}", CellSize).At(place.X, place.Y)
-                    .With(Ui.Icon(CellSize * 0.74f).At(0, 2).Do(face => face.Sprite = hero.Sprite))))
-            .Sized(max.X - min.X + CellSize, max.Y - min.Y + CellSize);
+                Ui.Icon($"board/block-{hero.BlockColor.ToString().ToLowerInvariant()}", cellSize).At(place.X, place.Y)
+                    .With(Ui.Icon(cellSize * 0.74f).At(0, 2).Do(face => face.Sprite = hero.Sprite))))
+            .Sized(max.X - min.X + cellSize, max.Y - min.Y + cellSize);
     }
 
     static UiRect GeneralInfo(CharacterDetailView view)

@@ -21,12 +21,12 @@ static class RosterPage
             Selected = Ui.Row().Named("Team").Spaced(-24).Sized(0, HeroCards.Size.Y).At(0, -20).SceneObject,
             Unlocked = CardGrid("RosterGrid"),
             Locked = CardGrid("LockedGrid"),
-            LockedHeading = Heading("Yet to be found"),
+            LockedHeading = Heading("Collect shards to unlock"),
         };
         var list = Ui.Column(
             Ui.Gap(50),
             Ui.Panel("TeamPanel", view.Selected, Ui.Ribbon(Theme.Yellow, Ui.Title("Battle Team"), 680).At(Anchor.Top, 0, -6))
-                .Sized(1140, TeamPanelHeight),
+                .Sized(1200, TeamPanelHeight),
             Heading("Your heroes"),
             view.Unlocked,
             view.LockedHeading,
@@ -76,7 +76,7 @@ static class RosterPage
     static SceneObject CardGrid(string name) => Ui.Grid(name, 4, HeroCards.Size, 28).Sized(1000, 0).SceneObject;
 
     static UiRect Heading(string text) =>
-        Ui.Box("Heading", Rule().At(-365, 0), Ui.Text(text, 48, 440), Rule().At(365, 0)).Sized(1000, 64);
+        Ui.Box("Heading", Rule().At(-405, 0), Ui.Text(text, 46, 600), Rule().At(405, 0)).Sized(1000, 64);
 
-    static Image Rule() => Ui.Picture("ui/bar-fill").Sized(250, 8).Tinted(Theme.SoftText.WithAlpha(0.4f));
+    static Image Rule() => Ui.Picture("ui/bar-fill").Sized(170, 8).Tinted(Theme.SoftText.WithAlpha(0.4f));
 }
