@@ -124,6 +124,8 @@ public sealed class RosterTests
     static Play OpenRoster(Saves saves)
     {
         var game = Play.From(saves, "Main");
+
+        // At once, while the pages are still settling: the roster must fill all the same.
         game.Tap("RosterToggle");
         game.Seconds(0.7f);
         return game;

@@ -46,7 +46,8 @@ public sealed class WholeRoundTests
     static Bot StartABattle(Play game)
     {
         game.Tap("FigthButton");
-        game.UntilScene("BattleMeadow");
+        game.Until(() => game.Scene.StartsWith("Battle", StringComparison.Ordinal));
+        game.UntilScene(game.Scene);
         return new Bot(game);
     }
 

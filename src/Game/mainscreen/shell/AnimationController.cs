@@ -40,7 +40,9 @@ public sealed class AnimationController : Component
     public void Animate(string viewId)
     {
         var page = PageNamed(viewId);
-        if (!page.IsActiveInScene)
+
+        // During a slide every page is switched on, without having been shown.
+        if (!page.IsActiveInScene || viewId != CurentView)
             page.Get<ViewBase>()?.Show(true);
         page.IsActive = true;
         if (viewId != MainPage)
