@@ -74,8 +74,10 @@ public sealed class RosterTests
 
         game.Tap(detail.UpgradeButton);
 
-        Assert.Equal(("2", $"{Heroes.GetCharacterModel("WEREBEAR", 2).Stat.AttackDamage}"), (detail.LevelText.Text, detail.DamageText.Text));
-        Assert.Contains("\"character_id\":\"WEREBEAR\",\"character_level\":\"2\"", File.ReadAllText(Run.Data.PathOf(EventJournal.FileName)));
+        var damage = Heroes.GetCharacterModel("WEREBEAR", 2).Stat.AttackDamage;
+        var events = File.ReadAllText(Run.Data.PathOf(EventJournal.FileName));
+        Assert.Equal(("2", $"{damage}"), (detail.LevelText.Text, detail.DamageText.Text));
+        Assert.Contains("\"character_id\":\"WEREBEAR\",\"character_level\":\"2\"", events);
         game.Tap("CharacterDetailView/CloseButton");
         Assert.Equal(("WEREBEAR", true), (Cards(game, "RosterGrid")[0], game.Shows("Seviye 2")));
         game.Restart();

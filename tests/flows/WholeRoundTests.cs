@@ -19,8 +19,9 @@ public sealed class WholeRoundTests
         game.TapThroughChest();
         BringInTheJackal(game);
 
-        game.Tap("MainToggle");
+        TurnTo(game, "MainToggle");
         game.Tap("LevelInfo/NextButton");
+        game.Until(() => game.Find<LevelInfoView>().Current.ID == "2");
         WinABattle(game);
         game.Tap("Reward_2_5");
         game.SkipChest();
@@ -43,6 +44,12 @@ public sealed class WholeRoundTests
         Assert.DoesNotContain(placed, block => block.Id == "ACHILLES");
     }
 
+    static void TurnTo(Play game, string tab)
+    {
+        game.Tap(tab);
+        game.Seconds(0.6f);
+    }
+
     static Bot StartABattle(Play game)
     {
         game.Tap("FigthButton");
@@ -61,7 +68,7 @@ public sealed class WholeRoundTests
 
     static void BringInTheJackal(Play game)
     {
-        game.Tap("RosterToggle");
+        TurnTo(game, "RosterToggle");
         game.Tap($"RosterGrid/{Jackal}");
         game.Tap("SelectedView/UpdateButton");
         game.Tap("CharacterDetailView/UpgradeButton");
@@ -73,7 +80,7 @@ public sealed class WholeRoundTests
 
     static void PutMorwenInCommand(Play game)
     {
-        game.Tap("CommanderToggle");
+        TurnTo(game, "CommanderToggle");
         game.Tap("CommanderSelectionView/NextButton");
         game.Tap("UnlockButton");
         game.Tap("Upgrade/UpgradeButton");
