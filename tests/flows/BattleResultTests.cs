@@ -61,11 +61,12 @@ public sealed class BattleResultTests
     [Theory]
     [InlineData("BattleSnow", 2, 1920)]
     [InlineData("BattleDesert", 3, 2400)]
-    [InlineData("GameHC", 4, 1920)]
-    public void Careless_play_comes_to_a_result_that_nothing_leaves(string scene, int seed, int screenHeight)
+    [InlineData("GameHC", 1, 1920)]
+    public void Careless_play_comes_to_a_result_that_nothing_leaves(string scene, int stage, int screenHeight)
     {
-        using var game = Play.Start(new PlayOptions { Scene = scene, Seed = seed, ScreenSize = new Vector2(1080, screenHeight) });
-        var bot = new Bot(game, new RandomPolicy(seed));
+        var saves = Saves.Fresh.AtStage(stage);
+        using var game = Play.Start(new PlayOptions { Scene = scene, Saves = saves, ScreenSize = new Vector2(1080, screenHeight) });
+        var bot = new Bot(game, new RandomPolicy());
 
         bot.PlayToEnd();
         var result = bot.Level.State;

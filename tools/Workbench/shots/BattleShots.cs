@@ -9,8 +9,8 @@ sealed class BattleShots : IShots
     {
         Win(album);
         Loss(album);
-        FirstMoves(album, "desert", new PlayOptions { Scene = "BattleDesert" });
-        FirstMoves(album, "snow", new PlayOptions { Scene = "BattleSnow" });
+        FirstMoves(album, "desert", new PlayOptions { Scene = "BattleDesert", Saves = Saves.Fresh.AtStage(2) });
+        FirstMoves(album, "snow", new PlayOptions { Scene = "BattleSnow", Saves = Saves.Fresh.AtStage(3) });
         FirstMoves(album, "slot-mode", new PlayOptions { Scene = "GameHC" });
         FirstMoves(album, "tall", new PlayOptions { Scene = "BattleCavern", ScreenSize = new Vector2(1080, 2400) });
         FirstMoves(album, "wide", new PlayOptions { Scene = "BattleMeadow", ScreenSize = new Vector2(1440, 1920) });
