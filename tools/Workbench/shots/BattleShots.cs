@@ -26,7 +26,7 @@ sealed class BattleShots : IShots
         SaveWhen("blast", () => game.FindAll<CharacterUnitBehavior>() is not [], after: 0.3f);
         SaveWhen("enemy-turn", () => bot.Level.State is TransitionState { FollowsEnemyTurn: true }, after: 0.7f);
         SaveWhen("wave-clear", () => bot.Level.State is WaveClearState, after: 0.6f);
-        SaveWhen("slide", () => bot.Level.IsSliding, after: 3.4f);
+        SaveWhen("slide", () => game.Find(Wave.WorldName).Position.Y < 3 - Wave.Spacing, after: 0);
 
         bot.PlayUntil(() => bot.Level.WaveNumber == 3 && bot.CanMove);
         game.Tap("PauseButton");
