@@ -5,5 +5,6 @@ var root = new RootCommand("Developer tools for Ravelstone.")
 {
     CheckVerb.Command(),
     ShotsVerb.Command(),
+    CrowdVerb.Command(),
 };
 return root.Parse(args).Invoke();
