@@ -33,6 +33,23 @@ public sealed class VersusTests
     }
 
     [Fact]
+    public void A_hero_sparkles_only_when_healed_and_puts_its_bar_away_to_cheer()
+    {
+        using var game = Play.Start("Versus");
+        game.Type(Key.D1);
+        var hero = game.Find<CharacterBehaviour>();
+        var sparkle = hero.GetInChildren<HealEffect>()!.particle;
+
+        hero.HP = 50;
+        Assert.False(sparkle.IsAlive);
+        hero.Heal(10, null);
+        Assert.True(sparkle.IsAlive);
+
+        hero.OnWin();
+        Assert.Empty(game.FindAll<ActorHPBar>());
+    }
+
+    [Fact]
     public void Every_kind_of_unit_has_a_key_and_hurts_the_other_side_from_its_post()
     {
         using var game = Play.Start("Versus");

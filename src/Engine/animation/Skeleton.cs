@@ -29,7 +29,7 @@ public sealed class Skeleton : Graphic, IAnimated
     int Root => Rig.Parts.Count;
 
     /// <summary>Turns white for a moment, as when hit.</summary>
-    public void Flash() => flash = 1;
+    public void Flash(float strength = 1) => flash = strength;
 
     /// <summary>Where a part's joint is now in the world; for a part that the rig lacks, where the skeleton stands.</summary>
     public Vector2 PositionOf(string part)

@@ -12,9 +12,11 @@ sealed class Skirmish : IDisposable
         TargetingRange = 5, RotationSpeed = 180,
     };
 
-    static Template<Projectile> Shot => new(() => new Projectile().On("Shot").With(new CircleCollider(0.1f) { IsTrigger = true, IsSwept = true }));
+    static Template<Projectile> Shot =>
+        new(() => new Projectile().On("Shot").With(new CircleCollider(0.1f) { IsTrigger = true, IsSwept = true }));
 
-    public static Template<ColliderHelper> Relay => new(() => new ColliderHelper().On("Relay").With(new CircleCollider(1) { IsTrigger = true }));
+    public static Template<ColliderHelper> Relay =>
+        new(() => new ColliderHelper().On("Relay").With(new CircleCollider(1) { IsTrigger = true }));
 
     public EnemyBehaviour Enemy(string name = "Enemy", float x = 0, float y = 2, Action<CharacterStat>? change = null)
     {

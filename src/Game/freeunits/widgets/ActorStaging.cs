@@ -14,6 +14,9 @@ public sealed class ActorStaging : Component
     /// <summary>A melee hit lands at once, so the swing has to catch up with it.</summary>
     const float MeleeSwingSpeed = 1.8f;
 
+    /// <summary>Hits come so often that a full flash would hide the drawing.</summary>
+    const float FlashStrength = 0.55f;
+
     const int DepthSteps = 28;
     const float DepthStep = 0.5f;
 
@@ -30,7 +33,7 @@ public sealed class ActorStaging : Component
         if (result.Type == GuardType.Execute)
             numbers.PlayDead();
         else
-            skeleton?.Flash();
+            skeleton?.Flash(FlashStrength);
     }
 
     protected override void OnStart()
