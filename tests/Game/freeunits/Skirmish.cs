@@ -8,8 +8,15 @@ sealed class Skirmish : IDisposable
     /// <summary>100 health, one blow of 10 a second, and a range of 5.</summary>
     public static CharacterStat Plain => new()
     {
-        Health = 100, MaxHP = 100, HealingMultiplier = 1, AttackDamage = 10, AttackSpeed = 1, ProjectileSpeed = 20, MovementSpeed = 10,
-        TargetingRange = 5, RotationSpeed = 180,
+        Health = 100,
+        MaxHP = 100,
+        HealingMultiplier = 1,
+        AttackDamage = 10,
+        AttackSpeed = 1,
+        ProjectileSpeed = 20,
+        MovementSpeed = 10,
+        TargetingRange = 5,
+        RotationSpeed = 180,
     };
 
     static Template<Projectile> Shot =>

@@ -14,7 +14,7 @@ sealed class VersusShots : IShots
         album.Save(game, "clash");
         game.Seconds(10);
         album.Save(game, "late");
-        game.Until(() => game.FindAll<EnemyBehaviour>() is [] || game.FindAll<CharacterBehaviour>() is [], timeout: 120);
+        game.TryUntil(() => game.FindAll<EnemyBehaviour>() is [] || game.FindAll<CharacterBehaviour>() is [], timeout: 120);
         game.Seconds(0.2f);
         album.Save(game, "last-blow");
     }

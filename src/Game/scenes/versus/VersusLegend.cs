@@ -19,12 +19,11 @@ static class VersusLegend
     static Image Unit(VersusPost post)
     {
         var unit = post.Definition;
-        var face = $"{unit.Sprite.Id.Split('#')[0]}#head";
 
         // An enemy wears its own colour, and would be lost on it.
         var tile = unit is EnemyDefinition ? "board/block-gray" : $"board/block-{unit.BlockColor}".ToLowerInvariant();
         return Ui.Picture(tile).Named(unit.Name).Sized(98)
-            .With(new KeyCap(post.Key), Ui.Icon(face, 80).At(0, 7), Cap(post.Key).At(Anchor.Bottom, 0, -8));
+            .With(new KeyCap(post.Key), Ui.Icon(unit.Sprite.Id, unit is EnemyDefinition ? 100 : 80).At(0, 7), Cap(post.Key).At(Anchor.Bottom, 0, -8));
     }
 
     static Image Command(Key key, string caption)
