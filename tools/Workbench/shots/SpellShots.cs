@@ -12,6 +12,7 @@ sealed class SpellShots : IShots
         Cast(album, "YSOLDE", "BLIZZARD", peak: 0.68f);
         Cast(album, "MORWEN", "CURSE", peak: 0.45f);
         Perks(album);
+        Sandbox(album);
     }
 
     static void Cast(Album album, string commander, string spell, float peak)
@@ -30,6 +31,26 @@ sealed class SpellShots : IShots
         game.Release();
         game.Seconds(peak);
         album.Save(game, $"{name}-cast");
+    }
+
+    static void Sandbox(Album album)
+    {
+        using var game = Play.Start("Versus");
+        foreach (var perk in new[] { "Forest Trap", "Rock Wall" })
+            game.PickSandboxPerk(perk);
+        game.Type(Key.M);
+        game.Seconds(1.5f);
+        Save("slow", slot: 4, new Vector2(2, 5));
+        game.Type(Key.A);
+        game.Seconds(1.5f);
+        Save("heal", slot: 5, new Vector2(0, -0.5f));
+
+        void Save(string name, int slot, Vector2 target)
+        {
+            CastSpells.Cast(game, game.Find<SpellBookManager>().Slots.ElementAt(slot), target);
+            game.Seconds(0.55f);
+            album.Save(game, $"sandbox-{name}");
+        }
     }
 
     static void Perks(Album album)

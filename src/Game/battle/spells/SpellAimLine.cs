@@ -31,9 +31,9 @@ public sealed class SpellAimLine : Component
         ballEffect.Track.TimeScale = speed;
         ballEffect.Track.Play(HeldClip, loop: true);
         veil.KillTweens();
-        veil.Color = color.WithAlpha(0);
+        veil.Color = Color.Lerp(color, Color.Black, 0.7f).WithAlpha(0);
         veil.SetActive(true);
-        veil.FadeTo(0.55f, 0.25f).InRealTime();
+        veil.FadeTo(0.8f, 0.25f).InRealTime();
     }
 
     public void Stretch()

@@ -22,7 +22,7 @@ static class PerkScreen
     {
         var view = new RogueLikeView { itemTemplate = new(Card), itemViewList = [Card()] };
         return view.On(Ui.Page("PerkChoice",
-            Ui.Dim(),
+            Ui.Dim().Tinted(Theme.Night.WithAlpha(0.95f)),
             Ui.Rays(1500, Theme.Glow.WithAlpha(0.16f)).At(0, 520),
             Ui.Glow(1000, Theme.Yellow.Color.WithAlpha(0.3f)).At(0, 520),
             Sparkles("perk-motes"),

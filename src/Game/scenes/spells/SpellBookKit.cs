@@ -15,6 +15,8 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
     readonly SpellAimLine line = new() { maxLineDistance = 13 };
     readonly SpellRefusalView refusal = new();
 
+    public SpellBookManager Manager => book;
+
     /// <summary>For a canvas that covers the screen.</summary>
     public SpellBookView Book(bool isOpen)
     {
@@ -64,17 +66,18 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
     static SpellDescView Description()
     {
         var view = new SpellDescView();
-        return view.On(Ui.Picture("ui/panel").Named("SpellDescription")).Sized(1000, 280).At(Anchor.Bottom, 0, 210).Hidden().With(
+        return view.On(Ui.Picture("ui/panel").Named("SpellDescription")).Sized(1072, 404).At(Anchor.Bottom, 0, 204).Hidden().With(
             Flourish.PopIn(),
-            Ui.Glow(300, Theme.Glow.WithAlpha(0.45f)).At(Anchor.Left, 140, 6),
-            view.spellIcon = Ui.Icon(180).At(Anchor.Left, 140, 6),
-            view.spellName = Ui.Text("", Theme.LargeText, 520).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(30, 72),
-            view.spellDesc = Ui.Body("", 38).Aligned(Anchor.TopLeft).Sized(690, 130).At(115, -38),
-            ManaCounter(view.spellManaCost = Ui.Text("", 40, 58)).Named("Cost").At(Anchor.TopRight, -104, -68));
+            Ui.Rays(330, Theme.Glow.WithAlpha(0.3f)).At(Anchor.Left, 175, 6),
+            view.spellIcon = Ui.Icon(220).At(Anchor.Left, 175, 6),
+            view.spellName = Ui.Text("", Theme.TitleText, 480).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(50, 118),
+            view.spellDesc = Ui.Body().Tinted(Color.White).Aligned(Anchor.Left).Sized(670, 160).At(145, -8),
+            Ui.Body("Release on the field to cast.", Theme.SmallText).Aligned(Anchor.Left).Sized(670, 50).At(145, -128),
+            ManaCounter(view.spellManaCost = Ui.Text("", 40, 58)).Named("Cost").At(Anchor.TopRight, -116, -84));
     }
 
     SpellRefusalView Refusal() =>
-        refusal.On(Ui.Picture("ui/pill").Named("SpellRefusal")).Sized(780, 110).At(0, 60).Hidden().With(
+        refusal.On(Ui.Picture(Theme.Red.Ribbon).Named("SpellRefusal")).Sized(860, 130).At(0, 60).Hidden().With(
             refusal.group = new Group(),
-            refusal.text = Ui.Text("", 50, 700).Tinted(Color.Hex("#ffb0a8")));
+            refusal.text = Ui.Text("", 46, 620).At(Anchor.Top, 0, -50));
 }

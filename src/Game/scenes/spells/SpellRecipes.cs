@@ -64,7 +64,7 @@ sealed class IndicatorRecipe : AreaRecipe
     }
 
     SceneObject Frame(string name, Color color, int order) => Unscaled(name,
-        World.Picture("ui/rounded", order, Cells.X, Cells.Y).Tinted(color.WithAlpha(color.A * 0.35f)),
+        World.Picture("ui/rounded", order - 1, Cells.X + (2 * Margin), Cells.Y + (2 * Margin)).Tinted(Theme.Outline.WithAlpha(color.A * 0.5f)),
         World.Picture("ui/frame", order, Cells.X + Margin, Cells.Y + Margin).Tinted(color));
 }
 

@@ -11,7 +11,11 @@ static class VersusLegend
             Ui.Fill("Edge", Theme.Outline).AlongTop(8),
             Ui.Row(lineup.Enemies.Select(Unit)).Spaced(7).At(Anchor.Bottom, 0, 340),
             Ui.Row(lineup.Heroes.Select(Unit)).Spaced(7).At(Anchor.Bottom, 0, 192),
-            Ui.Row(Command(lineup.EveryoneKey, "Everyone"), Command(Key.Space, "Clear")).Named("Commands").At(Anchor.Bottom, 0, 50))
+            Ui.Row(
+                Command(lineup.EveryoneKey, "Everyone"),
+                Command(VersusRaid.RaidKey, "March"),
+                Command(VersusMagic.PerkKey, "Perks"),
+                Command(Key.Space, "Clear")).Named("Commands").At(Anchor.Bottom, 0, 50))
         .AlongBottom(Height);
 
     public static string NameOf(Key key) => key is >= Key.D0 and <= Key.D9 ? $"{key - Key.D0}" : key.ToString().ToUpperInvariant();

@@ -27,4 +27,5 @@ sealed class VersusLineup
 
     public required List<VersusPost> Heroes { get; init; }
     public required List<VersusPost> Enemies { get; init; }
+    public List<SpellDefinitionSO> Spells { get; init; } = [];
 }

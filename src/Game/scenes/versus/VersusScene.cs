@@ -19,6 +19,17 @@ static class VersusScene
             wall = Content.Template<PlayerWall>("wall").Build(),
             wallHealthView = BattleHud.WallHealth(),
         };
+        var spawner = Spawner(lineup);
+        var spells = new SpellBookKit(Content.Get<SpellManaConfig>("sandbox"), lineup.Spells);
+        var perks = PerkScreen.Build(Content.Get<RogueLikeConfigSO>("sandbox"));
+        var magic = new VersusMagic
+        {
+            field = field,
+            registry = Content.Single<StrategyConsistentData>(),
+            perkChoice = perks.View,
+            refresh = BattleHud.Refresh().Scaled(0.7f).At(Anchor.Bottom, 470, 610),
+            book = spells.Manager,
+        };
 
         return
         [
@@ -28,9 +39,12 @@ static class VersusScene
             World.Node("Scenery", Backdrop.Build("desert"), field.wall).Scaled(1 / Zoom),
             Arena(),
             field.On("Field"),
-            Spawner(lineup),
+            spawner.With(new VersusRaid { spawner = spawner }),
+            spells.Aim(),
             Canvas.Screen("Hud", Order.Hud).With(Ui.Ribbon(Theme.Red, Ui.Title("VERSUS"), 620).At(Anchor.Top, 0, -95), field.wallHealthView,
-                VersusLegend.Build(lineup)),
+                VersusLegend.Build(lineup), magic.refresh, spells.Book(isOpen: true)),
+            perks,
+            magic.On("Magic"),
         ];
     }
 
