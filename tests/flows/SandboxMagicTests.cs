@@ -92,7 +92,8 @@ public sealed class SandboxMagicTests : IDisposable
 
         var grid = (Grid)Content.Single<StrategyConsistentData>().GetObjectByKey("Grid")!;
         Assert.Equal(
-            Enumerable.Range(0, 8).Select(x => grid.GetCellCenterPosition(x, 7)), game.FindAll<CharacterBehaviour>().Select(stone => stone.Position));
+            Enumerable.Range(0, 8).Select(x => grid.GetCellCenterPosition(x, 7)),
+            game.FindAll<CharacterBehaviour>().Select(stone => stone.Position));
     }
 
     void Cast(string spell, Vector2 target) =>

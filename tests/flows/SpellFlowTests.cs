@@ -22,7 +22,7 @@ public sealed class SpellFlowTests : IDisposable
     [InlineData("MORWEN", "FIREBALL", 1, 50, 50, 5)]
     [InlineData("MORWEN", "FIREBALL", 0, 50, 0, 5)]
     [InlineData("YSOLDE", "BLIZZARD", 1, 35, 35, 6)]
-    public void A_damage_spell_hurts_the_marked_enemies_for_its_mana(string commander, string spell, int shift, int first, int second, int cost)
+    public void A_spell_hurts_the_marked_enemies_for_its_mana(string commander, string spell, int shift, int first, int second, int cost)
     {
         Start(commander);
         CastSpells.Aim(game, Slot(spell), Enemies[0].Position + new Vector2(shift, 0));

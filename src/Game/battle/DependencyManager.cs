@@ -120,7 +120,8 @@ public sealed class DependencyManager : Component
 
     void LinkSpellsAndPerks()
     {
-        new SpellBookLink(Level, View<SpellBookView>(), _roguelikeConsistentData).Connect(gridManager, blockManager, View<RefreshCardView>());
+        new SpellBookLink(Level, View<SpellBookView>(), _roguelikeConsistentData)
+            .Connect(gridManager, blockManager, View<RefreshCardView>());
         new PerkLink(Level, View<RogueLikeView>(), _roguelikeConsistentData, WallHealth).Connect(blockManager.Lineup);
     }
 

@@ -55,7 +55,8 @@ public sealed class PerkDeckTests : IDisposable
 
         Assert.Equal(2 / 5.0, lightShare, tolerance: 0.03);
 
-        static RL_ReactiveArmorSO Weighing(int weight) => new() { Id = "", Name = "", Desc = "", Icon = null!, Frame = null!, Weight = weight };
+        static RL_ReactiveArmorSO Weighing(int weight) =>
+            new() { Id = "", Name = "", Desc = "", Icon = null!, Frame = null!, Weight = weight };
     }
 
     static IEnumerable<string> Names(List<RogueLikeData> options) => options.Select(option => option.Name).Order();

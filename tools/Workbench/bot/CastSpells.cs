@@ -23,7 +23,8 @@ public sealed class CastSpells : IBotHabit
         if (!bot.CanMove)
             return false;
 
-        var slot = bot.Game.Find<SpellBookManager>().Slots.Where(it => it.IsReady && bot.Game.CanTap(it)).MaxBy(it => it.SpellDefinition!.ManaCost);
+        var slot = bot.Game.Find<SpellBookManager>().Slots.Where(it => it.IsReady && bot.Game.CanTap(it))
+            .MaxBy(it => it.SpellDefinition!.ManaCost);
         var target = bot.Enemies.MaxBy(enemy => bot.Enemies.Count(other => Vector2.Distance(enemy.Position, other.Position) < AreaRadius));
         if (slot is null || target is null)
             return false;

@@ -44,7 +44,8 @@ public sealed class RL_GridHeallSO : RogueLikeDataSO
 }
 
 /// <summary>Heals every free-moving hero in full.</summary>
-public sealed class RL_GridHealBehavior(StrategyConsistentData registry) : KeyedPerkBehavior<CharacterManager>(registry, BattleKeys.CharacterManager)
+public sealed class RL_GridHealBehavior(StrategyConsistentData registry)
+    : KeyedPerkBehavior<CharacterManager>(registry, BattleKeys.CharacterManager)
 {
     public override bool CheckRequirements() => Subject?.Characters is [_, ..];
 
@@ -62,7 +63,8 @@ public sealed class RL_RockWallSO : RogueLikeDataSO
 }
 
 /// <summary>Stands a stone unit on every empty cell of the grid's top line.</summary>
-public sealed class RL_RockWallBehavior(RL_RockWallSO asset, StrategyConsistentData registry) : KeyedPerkBehavior<Grid>(registry, BattleKeys.Grid)
+public sealed class RL_RockWallBehavior(RL_RockWallSO asset, StrategyConsistentData registry)
+    : KeyedPerkBehavior<Grid>(registry, BattleKeys.Grid)
 {
     public override void Execute()
     {

@@ -53,12 +53,13 @@ public sealed class SpellAimLine : Component
             return;
 
         IsLineActive = false;
-        var (tail, head) = (spellLineEffect.Tail, spellLineEffect.Head);
-        snap = Tween.Value(this, () => tail, head, SnapDuration, point => (spellLineEffect.Tail, spellLineEffect.Head) = (point, ballEffect.Position))
+        var line = spellLineEffect;
+        var (tail, head) = (line.Tail, line.Head);
+        snap = Tween.Value(this, () => tail, head, SnapDuration, point => (line.Tail, line.Head) = (point, ballEffect.Position))
             .Eased(Ease.InCubic)
             .OnComplete(() =>
             {
-                spellLineEffect.SetActive(false);
+                line.SetActive(false);
                 ballEffect.SceneObject.PointUpAlong(head - tail);
                 ballEffect.Track.Play(SnappedClip, loop: false);
             });

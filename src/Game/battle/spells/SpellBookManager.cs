@@ -25,7 +25,7 @@ public sealed class SpellBookManager : Component
     bool isFilled;
     Tween? descriptionTimer;
 
-    /// <summary>The game's speed during an aim as the book is created, and from then on the delay of the description, in game time.</summary>
+    /// <summary>The delay of the description, in game time. Its first value is also the game's speed during every aim.</summary>
     public float BulletTime { get; set; } = 0.15f;
 
     public Mana Mana => field ??= new Mana(manaConfig.Cap) { Value = manaConfig.Start };

@@ -68,7 +68,8 @@ public sealed class SpellItemWSController : Component
             return;
 
         aimLine.Stretch();
-        isSpellCastAble = currentSpell.SpellIndicatorStrategy.Execute(CanCast(currentSpell), AimPoint, indicator, currentSpell.ActorIndicatorTemplate);
+        var spell = currentSpell;
+        isSpellCastAble = spell.SpellIndicatorStrategy.Execute(CanCast(spell), AimPoint, indicator, spell.ActorIndicatorTemplate);
     }
 
     public void StopDrag()

@@ -35,7 +35,8 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
     /// <summary>The part that stands in the world.</summary>
     public SceneObject Aim()
     {
-        var controller = book.currentSpellWS = new SpellItemWSController { aimLine = line };
+        // Figures stand taller than their cells, and a finger on a face means the cell under its feet.
+        var controller = book.currentSpellWS = new SpellItemWSController { aimLine = line, IndicatorOffsetY = -0.3f };
         controller.Refused.Wire(refusal.Show);
         line.spellLineEffect = new Line(Art.Get("fx/dot")) { SortingOrder = Order.AboveHud }.On("Line").Hidden();
         line.sparks = new Particles(Content.Get<ParticleStyle>("aim-sparks")) { SortingOrder = Order.AboveHud }.On("Sparks");
@@ -47,7 +48,7 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
     static SpellItemUIController Slot(int index)
     {
         var slot = new SpellItemUIController();
-        return slot.On(Ui.Blocker($"SpellSlot{index}")).At(Anchor.Center, 0, 116 + (index * SlotPitch)).Sized(SlotSize + 12, SlotPitch).With(
+        return slot.On(Ui.Blocker($"SpellSlot{index}")).At(0, 116 + (index * SlotPitch)).Sized(SlotSize + 12, SlotPitch).With(
             slot.spellSlotAura = Ui.Glow(230, Theme.Glow).Named("Aura").With(Flourish.Pulse(0.15f)).Hidden().SceneObject,
             slot.SpellSlotEffect = Ui.Rays(300, Color.White).Named("Pressed").Hidden().SceneObject,
             slot.frame = Ui.Picture("ui/portrait-gray").Named("Frame").Sized(SlotSize).With(

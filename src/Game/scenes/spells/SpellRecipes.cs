@@ -2,13 +2,14 @@ using Tallowmere.Ravelstone.Loading;
 
 namespace Tallowmere.Ravelstone.Scenes;
 
-/// <summary>A template that the game scales to the area that it covers. It is drawn at that size, so that nothing in it is stretched.</summary>
+/// <summary>A template that the game scales to the area that it covers, drawn so that this stretches nothing in it.</summary>
 abstract class AreaRecipe : TemplateRecipe
 {
     /// <summary>The area, in cells of the enemy grid.</summary>
     public Vector2 Cells { get; init; } = Vector2.One;
 
-    protected SceneObject Unscaled(string name, params IEnumerable<ISceneNode?> parts) => World.Node(name, parts).Scaled(1 / Cells.X, 1 / Cells.Y);
+    protected SceneObject Unscaled(string name, params IEnumerable<ISceneNode?> parts) =>
+        World.Node(name, parts).Scaled(1 / Cells.X, 1 / Cells.Y);
 }
 
 /// <summary>What a cast looks and sounds like. It plays in real time, as the spell's hit is timed, and removes itself.</summary>
@@ -24,7 +25,7 @@ sealed class SpellVisualRecipe : AreaRecipe, IChecked
 
     public override ISceneNode Build()
     {
-        List<Particles> emitters = [.. Ground.Select(style => Emitter(style, Order.Shadows - 1)), .. Air.Select(style => Emitter(style, Order.Effects))];
+        var emitters = Ground.Select(style => Emitter(style, Order.Shadows - 1)).Concat(Air.Select(style => Emitter(style, Order.Effects)));
         var root = new Particles(new ParticleStyle { Sprites = [], RealTime = true }) { DestroyWhenDone = true }.On("SpellVisual");
         return root.With(Unscaled("Emitters", emitters)).With(Sounds.Select(Cue));
     }
@@ -37,7 +38,8 @@ sealed class SpellVisualRecipe : AreaRecipe, IChecked
         return new Particles(style) { SortingOrder = order }.On("Emitter");
     }
 
-    static Flourish Cue(KeyValuePair<float, string> cue) => new(item => Tween.Delay(item, cue.Key, () => Foundation.Sounds.PlayIndependent(cue.Value)));
+    static Flourish Cue(KeyValuePair<float, string> cue) =>
+        new(item => Tween.Delay(item, cue.Key, () => Foundation.Sounds.PlayIndependent(cue.Value)));
 }
 
 /// <summary>The frame around the cells that a spell would hit: bright where it can be cast, grey where it cannot.</summary>
@@ -64,7 +66,8 @@ sealed class IndicatorRecipe : AreaRecipe
     }
 
     SceneObject Frame(string name, Color color, int order) => Unscaled(name,
-        World.Picture("ui/rounded", order - 1, Cells.X + (2 * Margin), Cells.Y + (2 * Margin)).Tinted(Theme.Outline.WithAlpha(color.A * 0.5f)),
+        World.Picture("ui/rounded", order - 1, Cells.X + (2 * Margin), Cells.Y + (2 * Margin))
+            .Tinted(Theme.Outline.WithAlpha(color.A * 0.5f)),
         World.Picture("ui/frame", order, Cells.X + Margin, Cells.Y + Margin).Tinted(color));
 }
 
@@ -90,5 +93,6 @@ sealed class ThicketRecipe : TemplateRecipe
             .With(Enumerable.Range(0, Width).Select(Vine));
 
     static SpriteRenderer Vine(int index) =>
-        World.Picture("fx/vines", Order.Shadows, 1.3f, 1.3f).At(index - ((Width - 1) / 2f), index % 2 * 0.15f).With(Flourish.PopIn(0.05f * (index + 1)));
+        World.Picture("fx/vines", Order.Shadows, 1.3f, 1.3f).At(index - ((Width - 1) / 2f), index % 2 * 0.15f)
+            .With(Flourish.PopIn(0.05f * (index + 1)));
 }

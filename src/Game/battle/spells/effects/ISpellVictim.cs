@@ -54,5 +54,6 @@ sealed class TurnBasedVictim(EnemyUnitBehavior enemy) : ISpellVictim
         // It never moves.
     }
 
-    void Afflict(LastingEffect effect) => effect.Execute(new CoreSkillModel { Target = enemy.SceneObject, Resolver = new DependencyResolver() });
+    void Afflict(LastingEffect effect) =>
+        effect.Execute(new CoreSkillModel { Target = enemy.SceneObject, Resolver = new DependencyResolver() });
 }

@@ -25,7 +25,8 @@ public abstract class SpellEffect(Template vfxTemplate) : ISpellEffectBehavior
         Affect(indicator.GetCurrentTargets());
     }
 
-    protected static List<ISpellVictim> Enemies(IEnumerable<SceneObject> targets) => [.. targets.Select(ISpellVictim.On).OfType<ISpellVictim>()];
+    protected static List<ISpellVictim> Enemies(IEnumerable<SceneObject> targets) =>
+        [.. targets.Select(ISpellVictim.On).OfType<ISpellVictim>()];
 
     /// <summary>Hits each of them once the visual has landed, if it still lives then.</summary>
     protected static void HitLater(IEnumerable<ISpellVictim> victims, float delay, float damage)

@@ -37,7 +37,8 @@ public sealed class SpellEffect_SlowSO : SpellEffectBaseSO
 /// <summary>Slows every enemy that moves.</summary>
 public sealed class SpellEffect_Slow(SpellEffect_SlowSO asset, Template vfxTemplate) : SpellEffect(vfxTemplate)
 {
-    protected override void Affect(List<SceneObject> targets) => Enemies(targets).ForEach(victim => victim.Slow(asset.SlowPercentage, asset.Duration));
+    protected override void Affect(List<SceneObject> targets) =>
+        Enemies(targets).ForEach(victim => victim.Slow(asset.SlowPercentage, asset.Duration));
 }
 
 /// <inheritdoc cref="SpellEffect_Heal"/>

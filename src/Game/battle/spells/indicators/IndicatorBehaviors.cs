@@ -1,7 +1,8 @@
 namespace Tallowmere.Ravelstone.Battle;
 
 /// <summary>Aims at the cells around the finger.</summary>
-public sealed class SpellIndicatorBehavior_AreaTarget(StrategyConsistentData gridData) : GridIndicatorBehavior(gridData, BattleKeys.FineGrid);
+public sealed class SpellIndicatorBehavior_AreaTarget(StrategyConsistentData gridData)
+    : GridIndicatorBehavior(gridData, BattleKeys.FineGrid);
 
 /// <summary>Aims at the cell under the finger.</summary>
 public sealed class SpellIndicatorBehavior_SingleTarget(StrategyConsistentData gridData) : GridIndicatorBehavior(gridData, BattleKeys.Grid);

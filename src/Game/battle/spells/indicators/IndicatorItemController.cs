@@ -16,7 +16,8 @@ public sealed class IndicatorItemController : Component, IContactListener
 
     public List<SceneObject> GetCurrentTargets() => currentTargetList.FindAll(static target => target.Exists());
 
-    public void SpellUpdateIndicatorByAvailabilty(bool isEnable) => (activeTransform.IsActive, passiveTransform.IsActive) = (isEnable, !isEnable);
+    public void SpellUpdateIndicatorByAvailabilty(bool isEnable) =>
+        (activeTransform.IsActive, passiveTransform.IsActive) = (isEnable, !isEnable);
 
     /// <summary>The targets follow in the same frame, so that a quick release hits what the player saw.</summary>
     public void PlaceAt(Vector2 position)
