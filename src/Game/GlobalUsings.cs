@@ -30,6 +30,7 @@ global using Tallowmere.Ravelstone.Skill;
 global using Tallowmere.Ravelstone.Stage;
 global using Tallowmere.Ravelstone.Stage.State;
 global using Tallowmere.Ravelstone.Stage.UI;
+global using Tallowmere.Ravelstone.Tutorial;
 global using Tallowmere.Ravelstone.UnitBehavior;
 global using Tallowmere.Ravelstone.UnitBehavior.Data;
 global using Tallowmere.Ravelstone.Units;

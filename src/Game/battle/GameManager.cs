@@ -19,6 +19,7 @@ public sealed class GameManager : Component
 
     public EnemyUnitService UnitService { get; } = new();
 
+    public bool LaysStartingBlocks { get; set; } = true;
     public LevelConfigSO Config => LevelInfo.Config;
 
     public void Init(MoveCount moveCount, Health health, Grid mainGrid, UIManager uiManager, RowCastingManager rowCastingManager)
@@ -38,7 +39,8 @@ public sealed class GameManager : Component
         var spawner = new BlockSpawner().On(nameof(BlockSpawner));
         spawner.SceneObject.AddToScene();
         spawner.Init(_characterRepo, _mainGrid);
-        spawner.SpawnBlocks(Config.BlockSpawnConfig);
+        if (LaysStartingBlocks)
+            spawner.SpawnBlocks(Config.BlockSpawnConfig);
 
         for (var index = Config.Combats.Length - 1; index >= 0; index--)
         {

@@ -83,6 +83,13 @@ public sealed partial class GridManager : Component
             BlastSquare(blaster.GetBlastByCenterAndRadius(cell, radius) with { CenterCell = center }, BlastKind.Stalemate);
     }
 
+    /// <summary>Drops a slot's block on these cells, as if the player had.</summary>
+    public void PlaceFromSlot(PuzzleBlockControllerUI slot, IEnumerable<Int2> cells)
+    {
+        slot.Select();
+        PlaceBlock([.. cells.Select(MainGrid.GetCell).OfType<GridCell>()]);
+    }
+
     protected override void OnDestroy() => Terminate();
 
     void SetPlayersTurn(bool isOn)

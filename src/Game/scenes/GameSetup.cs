@@ -35,7 +35,7 @@ public static class GameSetup
 
         new("Main", MainScene.Build),
 
-        new("BattleTutorial", () => BattleScene.Build("meadow")),
+        new("BattleTutorial", () => BattleScene.BuildWithTutorial("meadow")),
 
         new("GameHC", () => BattleScene.Build("cavern", rules: "slots")),
 

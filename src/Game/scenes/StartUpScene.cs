@@ -26,5 +26,5 @@ static class StartUpScene
         LoadingScene.Title(caption: ""),
     ];
 
-    static SerializedPair<string, string>[] Tutorials() => [];
+    static SerializedPair<string, string>[] Tutorials() => [new(FTUEManager.CompletedKey, "BattleTutorial")];
 }

@@ -11,7 +11,7 @@ public sealed class Bot(Play game, IDropPolicy policy)
     }
 
     /// <summary>Tried in this order before each drop and while it waits. Without any, the bot only drops blocks.</summary>
-    public List<IBotHabit> Habits { get; } = [new CastSkills(), new CastSpells()];
+    public List<IBotHabit> Habits { get; } = [new FollowTutorial(), new CastSkills(), new CastSpells()];
 
     public Play Game => game;
 

@@ -22,7 +22,9 @@ public sealed class PuzzleBlockControllerUI : Component, IPressHandler
 
     PuzzleBlock Shape => PuzzleBlockController.PuzzleBlock;
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPointerDown(PointerEvent pointer) => Select();
+
+    public void Select()
     {
         if (IsUsed)
             return;

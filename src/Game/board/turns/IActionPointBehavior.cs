@@ -3,6 +3,8 @@ namespace Tallowmere.Ravelstone.Board;
 /// <summary>The rules of a turn: what placements and blasts cost or earn, and when the slots are refilled.</summary>
 public interface IActionPointBehavior
 {
+    Deck Deck { get; }
+
     /// <summary>Deals the first cards.</summary>
     void Init();
 

@@ -13,6 +13,8 @@ sealed class BattleScene
     readonly DependencyManager root;
     readonly SpellBookKit spells = new(Content.Get<SpellManaConfig>("level"));
     readonly RoguelikeManager perks = PerkScreen.Build(Content.Get<RogueLikeConfigSO>("level"));
+    readonly PuzzleBlockHintManager hints;
+    readonly Button fight;
 
     BattleScene(BoardRules rules)
     {
@@ -25,6 +27,8 @@ sealed class BattleScene
             _characterRepo = Content.Single<CharacterRepo>(),
             walletRepo = Content.Single<WalletRepositorySO>(),
         };
+        hints = board.Hints(game);
+        fight = BattleHud.Fight(game);
         root = new DependencyManager
         {
             gameManager = game,
@@ -44,6 +48,13 @@ sealed class BattleScene
     public static IEnumerable<ISceneNode> Build(string backdrop, string rules = "moves") =>
         new BattleScene(Content.Get<BoardRules>(rules)).Pieces(backdrop);
 
+    /// <summary>The tutorial follows the root, whose work it builds on.</summary>
+    public static IEnumerable<ISceneNode> BuildWithTutorial(string backdrop)
+    {
+        var scene = new BattleScene(Content.Get<BoardRules>("moves"));
+        return [.. scene.Pieces(backdrop), scene.Tutorial()];
+    }
+
     // The root comes last, so that everything it initialises has been created.
     ISceneNode[] Pieces(string backdrop) =>
     [
@@ -61,7 +72,7 @@ sealed class BattleScene
 
     SceneObject Field() => World.Node("Field",
         board.Board(),
-        board.Hints(game),
+        hints,
         root.playerWall = Content.Template<PlayerWall>("wall").Build(),
         root.rowCastingManager = SkillKit.RowSpells());
 
@@ -77,7 +88,7 @@ sealed class BattleScene
         board.Slots().At(Anchor.Bottom, 0, 125),
         Listed(BattleHud.Refresh()),
         Listed(BattleHud.Moves()),
-        BattleHud.Fight(game));
+        fight);
 
     Canvas Banners() => Canvas.Screen("Banners", Order.Banners).With(
         Listed(BattleBanners.LevelEntry()),
@@ -95,6 +106,18 @@ sealed class BattleScene
             root.uiInvocation = SkillKit.InvocationPanel(),
             Listed(pause),
             Listed(ResultScreen.Build(EntryScene)));
+    }
+
+    SceneObject Tutorial()
+    {
+        var tutorial = new FTUEManager
+        {
+            gameManager = game,
+            gridManager = board.GridManager,
+            puzzleBlockManager = board.Supply,
+            hintManager = hints,
+        };
+        return new BattleTutorialKit(tutorial, views).Build(fight);
     }
 
     /// <summary>Enters a view in the scene's registry.</summary>

@@ -5,10 +5,11 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>The three slots from which the player takes blocks.</summary>
 static class BlockSlots
 {
+    public const float CellSize = 58;
+
     const float Width = 216;
     const float Height = 220;
     const float Gap = 11;
-    const float CellSize = 58;
     const float ShapeRoom = 186;
 
     public static UiRect Row(IEnumerable<PuzzleBlockControllerUI> slots) =>

@@ -21,5 +21,5 @@ public sealed class FTUEAnimHandler : Component
 
     public void SelfDestroy() => SceneObject.Destroy();
 
-    protected override void OnCreate() => Clips.EventReached += name => AnimFinishedEvent(int.Parse(name));
+    protected override void OnCreate() => Clips.EventRaised.Add(name => AnimFinishedEvent(int.Parse(name)));
 }

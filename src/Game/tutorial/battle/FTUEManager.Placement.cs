@@ -3,7 +3,7 @@ namespace Tallowmere.Ravelstone.Tutorial;
 // Steps 2 to 5: three guided drops that fill one line, and the turn that makes the last block fit.
 public sealed partial class FTUEManager
 {
-    const float BlastViewingTime = 1.6f;
+    const float BlastViewingTime = 1;
 
     internal SceneObject step2Text = null!, step3Text = null!, step4Text = null!, step5Text = null!;
     internal Template gridValidTemplate = null!;
@@ -14,7 +14,7 @@ public sealed partial class FTUEManager
     internal Func<CharacterCard, SceneObject> exampleActors = null!;
 
     /// <summary>The middle of the cells that the current lesson asks for, in the world.</summary>
-    public Vector2 FenceCenter
+    Vector2 FenceCenter
     {
         get
         {

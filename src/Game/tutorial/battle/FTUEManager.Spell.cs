@@ -16,7 +16,7 @@ public sealed partial class FTUEManager
     SceneObject? target;
 
     /// <summary>Where the spell has to be released, in the world.</summary>
-    public Vector2 SpellTarget => targetEnemy!.Position;
+    Vector2 SpellTarget => targetEnemy!.Position;
 
     SpellItemUIController SpellSlot => spellBookManager.spellBookItemList[spellIndex];
     SpellItemWSController SpellAim => spellBookManager.currentSpellWS;

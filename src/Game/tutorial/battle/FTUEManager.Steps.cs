@@ -35,8 +35,8 @@ public sealed partial class FTUEManager
     {
         get
         {
-            var field = EnemyGrid.GetGridRect();
-            return Rect.Between(Camera.ToScreen(field.Min), Camera.ToScreen(field.Max - new Vector2(0, HeadRoom)));
+            var area = EnemyGrid.GetGridRect();
+            return Rect.Between(Camera.ToScreen(area.Min), Camera.ToScreen(area.Max - new Vector2(0, HeadRoom)));
         }
     }
 

@@ -3,7 +3,7 @@ namespace Tallowmere.Ravelstone.Tutorial;
 /// <summary>A finger that shows a drag over and over: it presses, carries an example across, and lets go.</summary>
 public sealed class GestureDemo : Component
 {
-    const float TravelTime = 1.3f;
+    const float TravelTime = 2;
     const float RestingScale = 0.58f;
 
     internal FTUEAnimHandler ftueAnimHandler = null!;
@@ -12,12 +12,13 @@ public sealed class GestureDemo : Component
     internal Group load = null!;
 
     Vector2 from;
-    Vector2 to;
+
+    public Vector2 Destination { get; private set; }
 
     /// <summary>The points are screen pixels.</summary>
     public void Show(Vector2 start, Vector2 end, SceneObject example)
     {
-        (from, to) = (start, end);
+        (from, Destination) = (start, end);
         load.With(example);
         ftueAnimHandler.AnimFinished += HandleAnim;
         Rewind();
@@ -43,7 +44,7 @@ public sealed class GestureDemo : Component
     {
         load.FadeTo(0.8f, 0.2f).InRealTime();
         load.ScaleTo(1, 0.4f).InRealTime();
-        this.MoveTo(to, TravelTime).Eased(Ease.InOutQuad).InRealTime().OnComplete(() =>
+        this.MoveTo(Destination, TravelTime).Eased(Ease.InOutQuad).InRealTime().OnComplete(() =>
         {
             ftueAnimHandler.PlayAnimEnd();
             load.FadeTo(0, 0.3f).Delayed(0.3f).InRealTime();

@@ -79,6 +79,13 @@ public sealed partial class EnemyUnitBehavior : Component, IDamageable
         EffectController.ExecuteAll(this);
     }
 
+    /// <summary>Cuts the countdown short.</summary>
+    public void ActNextTurn()
+    {
+        turnsUntilNextAction = Math.Min(turnsUntilNextAction, 1);
+        ShowCountdown();
+    }
+
     public void TakeDamage(HitData hit)
     {
         if (IsDead)

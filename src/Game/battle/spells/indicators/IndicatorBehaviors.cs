@@ -24,10 +24,12 @@ public sealed class SpellIndicatorBehavior_SingleTarget_FTUE(StrategyConsistentD
 {
     bool isForced;
 
+    public Int2 TargetPos { get; set; } = targetPos;
+
     public void SetForced() => isForced = true;
 
     public override bool Execute(bool isActive, Vector2 fingerPos, IndicatorItemController indicator, Template? actorIndicator) =>
         base.Execute(isActive, fingerPos, indicator, null) || isForced;
 
-    protected override bool Accepts(GridCell cell) => cell.CellPosition == targetPos;
+    protected override bool Accepts(GridCell cell) => cell.CellPosition == TargetPos;
 }
