@@ -15,6 +15,15 @@ public sealed partial class Saves
         heroes.Save();
     });
 
+    /// <summary>The five heroes who do not start in the lineup take it over.</summary>
+    public Saves WithRecruits(int level) => With(() =>
+    {
+        var heroes = Content.Single<CharacterRepo>();
+        foreach (var status in heroes.GetCharacterStatuses())
+            (status.IsUnlocked, status.IsSelected, status.Level) = (true, !status.IsSelected, level);
+        heroes.Save();
+    });
+
     public Saves WithCommanderLevel(string id, int level) => With(() =>
     {
         var commanders = Content.Single<CommanderRepo>();

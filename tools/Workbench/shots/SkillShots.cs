@@ -10,16 +10,8 @@ sealed class SkillShots : IShots
     public void Take(Album album)
     {
         HeroSkills(album, Saves.Fresh, "starters");
-        HeroSkills(album, Saves.Fresh.With(SwapLineup), "recruits");
+        HeroSkills(album, Saves.Fresh.WithRecruits(level: 1), "recruits");
         RowSpells(album);
-    }
-
-    static void SwapLineup()
-    {
-        var heroes = Content.Single<CharacterRepo>();
-        foreach (var status in heroes.GetCharacterStatuses())
-            (status.IsUnlocked, status.IsSelected) = (true, !status.IsSelected);
-        heroes.Save();
     }
 
     static Play Battle(Saves saves)

@@ -9,7 +9,7 @@ sealed class BattleTutorialKit(FTUEManager tutorial, UIManager views)
     const int HighlightOrder = Order.Banners + 500;
 
     // Heights on the screen at which the commander speaks.
-    const float OverEnemies = 1600, BelowEnemies = 1130, AboveLesson = 1170, AboveTray = 700, OverTray = 215;
+    const float BelowEnemies = 1130, AboveLesson = 1170, AboveTray = 700, OverTray = 160;
 
     readonly FTUEScript script = Content.Single<FTUEScript>();
 
@@ -56,15 +56,17 @@ sealed class BattleTutorialKit(FTUEManager tutorial, UIManager views)
     static Image Padlock(Vector2 corner, float x) =>
         Ui.Blocker("Locked").At(corner, x, -71).Sized(144, 142).With(Ui.Icon("icons/lock", 52).At(MathF.Sign(x) * 44, -38));
 
-    static UiRect MoveCost(Label cost, int slot) =>
-        Ui.Box("MoveCost", Ui.Counter("icons/moves", cost, 130).At(12, 0)).At(Anchor.Bottom, (slot - 1) * 227, 262)
-            .With(Flourish.PopIn(0.3f + (slot * 0.12f)));
+    static Image MoveCost(Label cost, int slot) =>
+        Ui.Picture("ui/pill").Named("MoveCost").Sized(180, 66).At(Anchor.Bottom, (slot - 1) * 227, 262).With(
+            cost.Tinted(Theme.GoldText).At(-50, 1),
+            Ui.Text("MOVE", Theme.SmallText, 100).At(20, 0),
+            Flourish.PopIn(0.3f + (slot * 0.12f)));
 
     T View<T>() => views._views.OfType<T>().First();
 
     Canvas Panels()
     {
-        tutorial.step6ManaCostCircleList = [.. script.Lessons.Select(_ => Ui.Text("", Theme.BodyText))];
+        tutorial.step6ManaCostCircleList = [.. script.Lessons.Select(_ => Ui.Text("", Theme.BodyText, 40))];
         return Canvas.Screen("Panels", HighlightOrder + 1).With(
             tutorial.overlay = Ui.Blocker("Overlay").Lifted(HighlightOrder - 1).SceneObject,
             tutorial.settingsOverlay = Ui.Page("SettingsOverlay", Padlock(Anchor.TopLeft, 72), Padlock(Anchor.TopRight, -72))
@@ -76,14 +78,14 @@ sealed class BattleTutorialKit(FTUEManager tutorial, UIManager views)
             tutorial.step4Text = Saying(4, AboveLesson),
             tutorial.step5Text = Saying(5, AboveLesson),
             tutorial.step6 = Explanation(6, AboveTray, tutorial.step6ManaCostCircleList.Select(MoveCost)),
-            tutorial.step7 = Panel(7, AboveTray, LessonPointers.TapFinger().At(Anchor.Bottom, 400, 60)),
+            tutorial.step7 = Panel(7, AboveTray, LessonPointers.Arrow().At(Anchor.Bottom, 437, 100)),
             tutorial.step8 = Panel(8, OverTray),
             tutorial.step9 = Panel(9, OverTray),
-            tutorial.step10 = Explanation(10, OverEnemies, tutorial.step10Frame = LessonPointers.Ring()),
+            tutorial.step10 = Explanation(10, OverTray, tutorial.step10Frame = LessonPointers.Ring()),
             tutorial.step11 = Panel(11, OverTray),
-            tutorial.step12 = Explanation(12, BelowEnemies, tutorial.step12Finger = LessonPointers.Arrow()),
+            tutorial.step12 = Explanation(12, BelowEnemies, tutorial.step12Finger = LessonPointers.Arrow().Rotated(90)),
             tutorial.step13Text = Saying(13, OverTray),
-            tutorial.step14 = Explanation(14, BelowEnemies, LessonPointers.ColorRing().At(Anchor.Bottom, 0, 620)),
+            tutorial.step14 = Explanation(14, BelowEnemies, LessonPointers.ColorRing().At(Anchor.Bottom, 0, 660)),
             tutorial.step15 = Explanation(15, AboveTray),
             tutorial.step16 = Explanation(16, AboveTray));
     }

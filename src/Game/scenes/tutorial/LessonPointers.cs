@@ -43,9 +43,8 @@ static class LessonPointers
     public static UiRect Ring() =>
         Ui.Box("Ring", Ui.Picture("fx/ring").Sized(190).Tinted(Theme.GoldText).With(Flourish.Pulse(0.12f))).Sized(240).Hidden();
 
-    /// <summary>Points at its own position from the left.</summary>
-    public static UiRect Arrow() =>
-        Ui.Box("Arrow", Ui.Box("Turned", Ui.Icon("ui/arrow", 100).At(0, 84).With(Flourish.Bob(22, 0.8f))).Rotated(90));
+    /// <summary>Points at its own position from above.</summary>
+    public static UiRect Arrow() => Ui.Box("Arrow", Ui.Icon("ui/arrow", 110).At(0, 88).With(Flourish.Bob(22, 0.8f)));
 
     /// <summary>The five colours in a circle, each pointing at the one that it beats.</summary>
     public static Image ColorRing()

@@ -71,7 +71,7 @@ public sealed partial class FTUEManager
         Enter(7);
         fightButton.Unlock();
         step7.SetActive(true);
-        Invite(fightButton.Button);
+        Invite(fightButton.Button).UpperPanel.Color = optionStep2.Color;
         After(Wait.While(() => IsPlayersTurn), EndStep7);
     }
 

@@ -1,0 +1,158 @@
+using Tallowmere.Ravelstone.Loading;
+using Tallowmere.Ravelstone.Workbench;
+
+namespace Tallowmere.Ravelstone.Tests;
+
+public sealed class BattleTutorialTests
+{
+    static bool IsCompleted => Run.Preferences.GetInt(FTUEManager.CompletedKey) == 1;
+
+    [Fact]
+    public void A_new_player_is_led_through_every_step_and_then_has_the_whole_battle()
+    {
+        using var game = Play.Start();
+        var (bot, tutorial) = (new Bot(game), game.Find<FTUEManager>());
+        var blasts = 0;
+        bot.Board.Blasted += (_, _) => blasts++;
+
+        Reach(bot, 5);
+        Assert.Equal((8, 0), (BlockCount(bot), blasts));
+        Reach(bot, 7);
+        Assert.Equal((3, 1, 1), (BlockCount(bot), blasts, bot.Level.MoveCount.Value));
+        Reach(bot, 10);
+        Assert.Equal((1, 0f), (game.FindAll<Projectile>().Count, TimeScale.Scale));
+        Reach(bot, 13);
+        Assert.Equal((1, 2), (bot.Level.WaveNumber, bot.Enemies.Count()));
+        Reach(bot, 16);
+        Assert.Single(bot.Enemies);
+        Assert.False(IsCompleted || game.CanTap("PauseButton") || game.CanTap("SpeedButton"));
+
+        bot.PlayUntil(() => !tutorial.IsTeaching);
+        AssertFreePlay(bot);
+        var cards = bot.Slots.Select(slot => slot.CharacterCard).ToList();
+        game.Tap("RefreshButton");
+        Assert.NotEqual(cards, bot.Slots.Select(slot => slot.CharacterCard));
+
+        Assert.True(bot.PlayToEnd());
+        game.Seconds(4);
+        game.TapText("Next Level");
+        game.UntilScene("BattleTutorial");
+        var next = new Bot(game);
+        game.Until(() => next.CanMove);
+        Assert.Empty(game.FindAll<FTUEManager>());
+        Assert.NotEqual(0, BlockCount(next));
+        AssertFreePlay(next);
+        game.Restart();
+        Assert.Equal("Main", game.Scene);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_drag_that_goes_wrong_repeats_its_lesson_unless_success_is_forced(bool isForced, bool losesFocus)
+    {
+        using var game = Play.Start();
+        var (bot, tutorial) = (new Bot(game), game.Find<FTUEManager>());
+        tutorial.isForcedToSuccess = isForced;
+
+        foreach (var step in new[] { 2, 3, 5, 13 })
+        {
+            Reach(bot, step);
+            var mana = game.Find<SpellBookManager>().Mana.Value;
+            game.Press(Highlight.Current!.Opening.Center);
+            game.Move(step == 13 ? bot.Game.PointOf(bot.Enemies.Last()) : new Vector2(540, 1180), seconds: 0.2f);
+            game.Focus(!losesFocus);
+            game.Release();
+            game.Focus(true);
+            game.Seconds(1.5f);
+
+            Assert.Equal(isForced, tutorial.Step > step);
+            if (!isForced)
+                Assert.Equal((mana, 1), (game.Find<SpellBookManager>().Mana.Value, game.FindAll<GestureDemo>().Count));
+        }
+
+        bot.PlayUntil(() => !tutorial.IsTeaching);
+        Assert.Equal((3, 5), (BlockCount(bot), (int)MathF.Round(bot.Enemies.Single().Position.X + 3.5f)));
+        AssertFreePlay(bot);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void Stray_taps_and_drags_break_no_step(bool isForced, int seed)
+    {
+        using var game = Play.Start(new PlayOptions { Seed = seed });
+        var (bot, tutorial, random) = (new Bot(game), game.Find<FTUEManager>(), new Random(seed));
+        tutorial.isForcedToSuccess = isForced;
+        Vector2 Anywhere() => new(random.Next(1080), random.Next(random.Next(2) == 0 ? 400 : 1920));
+
+        for (var round = 0; round < 2000 && tutorial.Step < 16; round++)
+        {
+            var start = Highlight.Current is { } shown && random.Next(4) == 0 ? shown.Opening.Center : Anywhere();
+            game.Drag(start, random.Next(2) == 0 ? start : Anywhere(), seconds: 0);
+            if (random.Next(20) == 0)
+                bot.Step();
+        }
+
+        bot.PlayUntil(() => !tutorial.IsTeaching);
+        Assert.Equal((3, 1), (BlockCount(bot), bot.Enemies.Count()));
+        AssertFreePlay(bot);
+    }
+
+    [Theory]
+    [InlineData(1, "MORWEN", 10)]
+    [InlineData(2, "YSOLDE", 10)]
+    [InlineData(5, "MORWEN", 3)]
+    [InlineData(7, "ALDRIC", 1)]
+    [InlineData(20, "YSOLDE", 6)]
+    public void It_can_be_made_up_for_on_any_stage_with_other_heroes_and_another_commander(int stage, string commander, int heroLevel)
+    {
+        using var game = Play.From(Saves.Fresh.AtStage(stage).LedBy(commander, level: 3).WithRecruits(heroLevel));
+        var (bot, tutorial) = (new Bot(game), game.Find<FTUEManager>());
+
+        bot.PlayUntil(() => !tutorial.IsTeaching);
+
+        AssertFreePlay(bot);
+        Assert.Equal(Content.Single<CommanderRepo>().GetCommanderModel(commander, 3).Spells, game.Find<SpellBookManager>().spellBook);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    [InlineData(13)]
+    public void A_battle_that_is_closed_or_lost_during_a_step_teaches_again_from_the_start(int step)
+    {
+        using var game = Play.Start();
+        Reach(new Bot(game), step);
+        game.Restart();
+        Reach(new Bot(game), step);
+
+        game.Find<DependencyManager>().WallHealth.Value = 0;
+        game.Seconds(4);
+        game.TapText("Retry");
+        game.UntilScene("BattleTutorial");
+
+        Assert.False(IsCompleted);
+        Reach(new Bot(game), 1);
+    }
+
+    static int BlockCount(Bot bot) => bot.Board.MainGrid.Cells.Count(cell => !cell.IsEmpty);
+
+    static void Reach(Bot bot, int step)
+    {
+        var tutorial = bot.Game.Find<FTUEManager>();
+        bot.PlayUntil(() => tutorial.Step == step);
+        bot.Game.Until(() => Highlight.Current is { IsFullyShown: true });
+    }
+
+    static void AssertFreePlay(Bot bot)
+    {
+        Assert.True(IsCompleted);
+        bot.Game.Until(() => bot.CanMove, timeout: 1);
+        Assert.Equal((1f, true, null), (TimeScale.Scale, bot.Board.IsRotateAllowed, bot.Board.Fence));
+        Assert.All(["PauseButton", "SpeedButton", "FightButton", "RefreshButton"], name => Assert.True(bot.Game.CanTap(name), name));
+    }
+}
