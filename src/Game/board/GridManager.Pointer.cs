@@ -134,14 +134,10 @@ public sealed partial class GridManager
         puzzleControllerWS.Follow(
             anchor is null ? position : MainGrid.GetCellCenterPosition(anchor.CellPosition) - blockCenter.CenterTransform.LocalPosition);
 
-        var isValid = anchor is not null;
         for (var i = 0; i < currentShape.Count; i++)
-        {
-            var isRefused = anchor is not null && FreeCellUnder(anchor, currentShape[i]) is null;
-            puzzleControllerWS.MarkRefused(i, isRefused);
-            isValid &= !isRefused;
-        }
+            puzzleControllerWS.MarkRefused(i, anchor is not null && FreeCellUnder(anchor, currentShape[i]) is null);
 
+        var isValid = CheckGridIsValid(anchor);
         puzzleControllerWS.ChangeValidBlock(isValid);
         if (!isValid)
             ResetBlastIndicator();
@@ -152,14 +148,25 @@ public sealed partial class GridManager
     void PlaceBlockToGrid(Vector2 position)
     {
         var anchor = AnchorAt(position);
-        if (anchor is not null && FreeCellsUnder(anchor) is var cells && cells.Count == currentShape.Count)
+        if (CheckGridIsValid(anchor))
         {
-            PlaceBlock(cells);
+            PlaceBlock(FreeCellsUnder(anchor!));
             return;
         }
 
         Sounds.Play(anchor is null ? "Cancel" : "PlacementError");
         AbandonPress();
+    }
+
+    bool CheckGridIsValid(GridCell? anchor)
+    {
+        for (var i = 0; i < currentShape.Count; i++)
+        {
+            if (anchor is null || FreeCellUnder(anchor, currentShape[i]) is null)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>The board cell under the centre cell of the held shape.</summary>

@@ -144,8 +144,9 @@ public sealed partial class GridManager : Component
 
     void BlastBlock(BlastResult result, BlastKind kind)
     {
-        Blasted?.Invoke(result, kind == BlastKind.Lines);
-        if (kind == BlastKind.Lines)
+        var isMultiplierOn = kind == BlastKind.Lines;
+        Blasted?.Invoke(result, isMultiplierOn);
+        if (isMultiplierOn)
             currentBlastCount += result.BlastList.Count;
 
         Dictionary<GridCell, Color> colors = [];

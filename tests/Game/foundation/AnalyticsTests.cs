@@ -19,8 +19,8 @@ public sealed class AnalyticsTests : IDisposable
         AnalyticsEventManager.AddData("LevelInfo", Levels.GetInfoDefinition("1"));
         AnalyticsEventManager.AddData("Wave", 2);
         AnalyticsEventManager.Log_level_start();
-        AnalyticsEventManager.Log_Blast(2, 1, TargetingStatus.Auto);
-        AnalyticsEventManager.Log_Blast(1, 0, TargetingStatus.None);
+        AnalyticsEventManager.Log_Blast(new BlastResult { BlastList = [], XCount = 2, YCount = 1 }, TargetingStatus.Auto);
+        AnalyticsEventManager.Log_Blast(new BlastResult { BlastList = [], XCount = 1 }, TargetingStatus.None);
         AnalyticsEventManager.Log_TurnEnd(2);
         AnalyticsEventManager.Log_TurnEnd(1);
 

@@ -47,26 +47,29 @@ public sealed class PuzzleBlockHintManager : Component
     IEnumerator<Wait> StartHint()
     {
         yield return Wait.Seconds(hintDelay * TimeScale.Scale);
-        if (mana.CurrentMana() == 0 || !TrySuggestGrid())
-            SuggestCombatButton();
+        GetHint();
     }
 
-    bool TrySuggestGrid()
+    void GetHint()
     {
-        var grid = gridManager.MainGrid;
-        var hint = new PuzzleBlockHint(grid);
-        foreach (var (index, card) in puzzleManager.GetCurrentCharacterCardList().OrderBy(card => card.ManaCost).Index())
+        var hint = new PuzzleBlockHint(gridManager.MainGrid);
+        var cards = mana.CurrentMana() == 0 ? [] : puzzleManager.GetCurrentCharacterCardList();
+        foreach (var (index, card) in cards.OrderBy(card => card.ManaCost).Index())
         {
-            var cells = hint.GetHint(card.BlockLayout.UnitPositions, gameManager.GetEnemyColumnList());
-            if (cells.Count == 0)
-                continue;
-
-            cells.ForEach(cell => hintMarkerTemplate.Spawn(grid.GetCellCenterPosition(cell), this));
-            puzzleManager.ShowHintOnBlock(index);
-            return true;
+            if (hint.GetHint(card.BlockLayout.UnitPositions, gameManager.GetEnemyColumnList()) is [_, ..] cells)
+            {
+                SuggestGrid(cells, index);
+                return;
+            }
         }
 
-        return false;
+        SuggestCombatButton();
+    }
+
+    void SuggestGrid(List<Int2> cells, int characterIndex)
+    {
+        cells.ForEach(cell => hintMarkerTemplate.Spawn(gridManager.MainGrid.GetCellCenterPosition(cell), this));
+        puzzleManager.ShowHintOnBlock(characterIndex);
     }
 
     void SuggestCombatButton()

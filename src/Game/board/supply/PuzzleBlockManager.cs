@@ -36,6 +36,8 @@ public sealed class PuzzleBlockManager : Component
             .. characterRepo.GetCharacterStatuses().Where(hero => hero.IsSelected)
                 .Select(hero => characterRepo.GetCharacterModel(hero.Id, hero.Level)),
         ];
+        foreach (var (index, model) in characterModelList.Index())
+            AnalyticsEventManager.AddData($"CharacterSlot{index}", model);
 
         var size = ((UiRect)blockTemplate.Build()).Size.X;
         foreach (var slot in puzzleBlockList)

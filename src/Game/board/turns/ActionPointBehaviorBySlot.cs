@@ -41,7 +41,9 @@ public sealed class ActionPointBehaviorBySlot(
         CheckStalemate(() => EndTurnIf(isAllUsed));
     }
 
-    public override void TurnStart() => Deal(UsedSlots, TurnRefillDelay);
+    public override void TurnStart() => RefillUsedCards();
+
+    void RefillUsedCards() => Deal(UsedSlots, TurnRefillDelay);
 
     void EndTurnIf(bool isOver)
     {

@@ -77,8 +77,9 @@ public static class AnalyticsEventManager
         turnCount++;
     }
 
-    public static void Log_Blast(int rows, int columns, TargetingStatus targetingStatus)
+    public static void Log_Blast(BlastResult blastResult, TargetingStatus targetingStatus)
     {
+        var (rows, columns) = (blastResult.XCount, blastResult.YCount);
         totalBlast += rows + columns;
         Send("blast", [.. CommonFields, ("row", rows), ("column", columns), .. AutoTargetField(targetingStatus)]);
     }

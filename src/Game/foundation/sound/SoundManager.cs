@@ -1,18 +1,14 @@
 namespace Tallowmere.Ravelstone.Foundation;
 
 /// <summary>Plays sounds and music by key, and lives to the end of the run. A key without an asset does nothing.</summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : SingletonBehaviour<SoundManager>
 {
-    static readonly RunLocal<SoundManager?> Current = new();
-
     internal SceneSoundAssetSO soundAsset = null!;
 
     readonly Dictionary<SoundRecipe, AudioInstance> eventList = [];
     float soundMultiplier = 1;
     float musicMultiplier = 1;
     float pitchMultiplier = 1;
-
-    public static SoundManager? Instance => Current.Value.OrNull();
 
     /// <summary>A sound that is playing already starts again.</summary>
     public void PlaySoundItem(string? soundKey)
@@ -83,14 +79,10 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is not null)
-        {
-            SceneObject.Destroy();
+        base.OnCreate();
+        if (!IsInstance)
             return;
-        }
 
-        Current.Value = this;
-        SceneObject.KeepAcrossScenes();
         foreach (var asset in soundAsset.AssetList)
             Run.Audio.Prepare(asset.SoundEvent);
     }

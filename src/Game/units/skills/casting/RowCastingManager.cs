@@ -49,7 +49,7 @@ public sealed class RowCastingManager : Component
         var rows = FullLines(result, cell => cell.Y, grid.Row).Where(rowOccupation.ContainsKey).ToList();
         var targetingStatus = rows.Exists(row => rowOccupation[row].IsAimed) ? SpellTargetingManager.Instance.Status : TargetingStatus.None;
         rows.ForEach(Execute);
-        AnalyticsEventManager.Log_Blast(result.XCount, result.YCount, targetingStatus);
+        AnalyticsEventManager.Log_Blast(result, targetingStatus);
         if (!config.GainFromMatching)
             return;
 
