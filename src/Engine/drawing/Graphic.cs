@@ -25,6 +25,9 @@ public abstract class Graphic : Component
 
     public Rect ScreenBounds => (LocalBounds ?? default).Transform(SceneObject.LocalToWorld * Canvas.WorldToScreenFor(this));
 
+    /// <summary>Lets a graphic that catches the pointer leave holes for it.</summary>
+    public virtual bool LetsThrough(Vector2 screenPoint) => false;
+
     /// <summary>Must change nothing: a run need not be drawn at all.</summary>
     protected internal abstract void Draw(Painter painter);
 }

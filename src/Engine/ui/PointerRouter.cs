@@ -37,7 +37,7 @@ public sealed class PointerRouter
                 continue;
 
             var point = context.IsOnScreenCanvas ? screenPoint : Camera.ToWorld(screenPoint);
-            if (graphic.LocalBounds?.Transform(graphic.SceneObject.LocalToWorld).Contains(point) == true)
+            if (graphic.LocalBounds?.Transform(graphic.SceneObject.LocalToWorld).Contains(point) == true && !graphic.LetsThrough(screenPoint))
                 return graphic;
         }
 

@@ -9,6 +9,12 @@ public sealed partial class Saves
     public static Saves NoLessons =>
         Fresh.WithPreference("IsFTUECompleted", 1).WithPreference("IsMetaFTUE1Finished", 1).WithPreference("IsMetaFTUE2Finished", 1);
 
+    /// <summary>The first battle is won, and the main screen has not been seen yet.</summary>
+    public static Saves PartOneDue => Fresh.WithPreference("IsFTUECompleted", 1).AtLevel(1, 5);
+
+    /// <summary>The second battle is won, with nothing left over from the first.</summary>
+    public static Saves PartTwoDue => PartOneDue.WithPreference("IsMetaFTUE1Finished", 1).AtLevel(2, 5);
+
     /// <summary>Every level before this one is won, and this one was played last, up to that wave.</summary>
     public Saves AtLevel(int level, int wave) => WithPreference("LastPlayedLevelID", $"{level}").With(() =>
     {

@@ -13,6 +13,14 @@ public sealed partial class LevelInfoView
 
     int LastIndex => infos.Length - 1;
 
+    public bool IsSliding => slide is { IsActive: true };
+
+    public void JumpTo(string levelId)
+    {
+        ChangeCurrent(Math.Max(0, Array.FindIndex(infos, level => level.ID == levelId)));
+        NavigateCurrent(0);
+    }
+
     public void NavigateNext() => Navigate(destination + 1);
 
     public void NavigatePrev() => Navigate(destination - 1);

@@ -98,9 +98,7 @@ public sealed partial class LevelInfoView : ViewBase
             previous = level;
         }
 
-        var lastPlayed = Run.Preferences.GetString(LastPlayedKey);
-        ChangeCurrent(Math.Max(0, Array.FindIndex(infos, level => level.ID == lastPlayed)));
-        NavigateCurrent(0);
+        JumpTo(Run.Preferences.GetString(LastPlayedKey));
     }
 
     protected override void OnEnable()

@@ -30,6 +30,15 @@ static class MainScene
             chestOpeningView = ChestOpeningScreen.Build(),
             rewardStreamController = RewardStreams.Build(switcher.header, pageBar),
         };
+        var screen = Canvas.Screen("Screen", Order.Hud).With(
+            Ui.Picture("main/sky").Stretched(),
+            Pages(switcher, commanders, mainPage, roster),
+            pageBar,
+            heroDetail,
+            teamEditing,
+            chests.rewardStreamController,
+            chests.chestOpeningView,
+            settings);
         return
         [
             chests.On("Chests")
@@ -37,15 +46,8 @@ static class MainScene
             new UIManager { _views = [roster, heroDetail, teamEditing] }.On("Views").Do(views => views.Init()),
             Notifications.Build(pageBar, carousel, commanders),
             new MainScreenMusicPlayer { musicKey = "MainMusic" }.On("Music"),
-            Canvas.Screen("Screen", Order.Hud).With(
-                Ui.Picture("main/sky").Stretched(),
-                Pages(switcher, commanders, mainPage, roster),
-                pageBar,
-                heroDetail,
-                teamEditing,
-                chests.rewardStreamController,
-                chests.chestOpeningView,
-                settings),
+            screen,
+            MainScreenGuides.Build(screen),
         ];
     }
 

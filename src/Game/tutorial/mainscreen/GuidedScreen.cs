@@ -1,0 +1,72 @@
+namespace Tallowmere.Ravelstone.Tutorial;
+
+/// <summary>The main screen as both parts of its tutorial reach it, through their handles, with the steps that they have in common.</summary>
+public sealed class GuidedScreen(List<NFTUEDependency> handles)
+{
+    public const string CommanderTab = "CommanderToggle";
+    public const string MainTab = "MainToggle";
+    public const string RosterTab = "RosterToggle";
+
+    /// <summary>The wave whose chest pays for a part's lessons.</summary>
+    public const int MilestoneWave = 5;
+
+    public LevelInfoView Carousel => this["LevelInfo"].Require<LevelInfoView>();
+    public CommanderSelectionView Commanders => this["CommanderSelectionView"].Require<CommanderSelectionView>();
+
+    /// <summary>The object, active or not, at a handle's id followed by the names of children, such as "Foo/MainToggle".</summary>
+    public SceneObject this[string path]
+    {
+        get
+        {
+            var names = path.Split('/', 2);
+            var root = handles.Find(handle => handle.Id == names[0])?.Transfrom;
+            return (names is [_, var below] ? root?.Find(below) : root) ?? throw new KeyNotFoundException($"The screen has no \"{path}\".");
+        }
+    }
+
+    SceneObject Overlay => field ??= this["Overlay"];
+    AnimationController Pages => field ??= this["ScrollView"].Require<AnimationController>();
+
+    /// <summary>A chest is being opened, or its rewards are still flying.</summary>
+    public bool IsPayingOut() => ChestOpeningManager.Instance is { IsClaiming: true } || Overlay.IsActive;
+
+    /// <summary>The first active component of that name below a path, if there is one.</summary>
+    public T? Named<T>(string path, string name)
+        where T : Component => this[path].GetAllInChildren<T>().Find(item => item.Name == name);
+
+    /// <summary>Switches a tab on, and gives the wait for its page.</summary>
+    public Wait TurnTo(string tab, string page)
+    {
+        Tab(tab).IsOn = true;
+        return Wait.Until(() => Pages.CurentView == page);
+    }
+
+    public void AskForPage(NFTUEStepInfo step, string tabName, string page)
+    {
+        var tab = Tab(tabName);
+        step.Ask(tab, new StepGoal(() => Pages.CurentView == page, IsUnderWay: () => tab.IsOn));
+    }
+
+    /// <summary>Brings a level onto the carousel if its chest is waiting, and gives its strip the time to follow.</summary>
+    public IEnumerator<Wait> ShowChestOf(LevelRepoSO levels, string levelId)
+    {
+        if (levels.CanClaimMilestone(levelId, MilestoneWave))
+            Carousel.JumpTo(levelId);
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+    }
+
+    /// <param name="step">Passed when there is nothing to claim.</param>
+    /// <param name="levels">Knows the claims.</param>
+    /// <param name="levelId">Must be on the carousel.</param>
+    /// <param name="target">What to highlight, if not the chest alone.</param>
+    public void AskForChest(NFTUEStepInfo step, LevelRepoSO levels, string levelId, ISceneNode? target = null)
+    {
+        if (levels.CanClaimMilestone(levelId, MilestoneWave) && Named<RewardItemView>("LevelInfo", $"Reward_{levelId}_{MilestoneWave}") is { } chest)
+            step.Ask(target ?? chest, new StepGoal(() => levels.IsMilestoneRewardClaimed(levelId, MilestoneWave), IsPayingOut), chest);
+        else
+            step.Pass();
+    }
+
+    Toggle Tab(string name) => this[$"Foo/{name}"].Require<Toggle>();
+}
