@@ -48,7 +48,7 @@ public static class CheckVerb
     {
         try
         {
-            using var game = Play.Start(scene);
+            using var game = Play.From(Saves.Fresh, scene);
             game.Seconds(SecondsPerScene);
             return [.. game.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => $"scene {scene}: {entry.Message}")];
         }

@@ -71,7 +71,11 @@ public sealed partial class Play : IDisposable
 
     bool HasArrived => Run.Scenes.Loaded.Count == 1 && Bootstrap.Instance is { IsChangingScene: false };
 
-    public static Play Start(string? scene = null) => From(Saves.Fresh, scene);
+    /// <summary>A first start, which leads into the tutorials.</summary>
+    public static Play Start() => From(Saves.Fresh);
+
+    /// <summary>Straight into a scene, with no tutorial in the way.</summary>
+    public static Play Start(string scene) => From(Saves.NoLessons, scene);
 
     public static Play From(Saves saves, string? scene = null) => Start(new PlayOptions { Saves = saves, Scene = scene });
 

@@ -56,13 +56,11 @@ public sealed class GuidedScreen(List<NFTUEDependency> handles)
         yield return Wait.Frame;
     }
 
-    /// <param name="step">Passed when there is nothing to claim.</param>
-    /// <param name="levels">Knows the claims.</param>
-    /// <param name="levelId">Must be on the carousel.</param>
-    /// <param name="target">What to highlight, if not the chest alone.</param>
+    /// <summary>Highlights a level's chest, or a target around it. The step is passed when there is nothing to claim.</summary>
     public void AskForChest(NFTUEStepInfo step, LevelRepoSO levels, string levelId, ISceneNode? target = null)
     {
-        if (levels.CanClaimMilestone(levelId, MilestoneWave) && Named<RewardItemView>("LevelInfo", $"Reward_{levelId}_{MilestoneWave}") is { } chest)
+        var chest = Named<RewardItemView>("LevelInfo", $"Reward_{levelId}_{MilestoneWave}");
+        if (chest is not null && levels.CanClaimMilestone(levelId, MilestoneWave))
             step.Ask(target ?? chest, new StepGoal(() => levels.IsMilestoneRewardClaimed(levelId, MilestoneWave), IsPayingOut), chest);
         else
             step.Pass();

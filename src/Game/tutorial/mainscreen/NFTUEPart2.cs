@@ -10,7 +10,7 @@ public sealed class NFTUEPart2 : NFTUEPart, IChecked
     const int NewCommander = 1;
 
     /// <summary>Long enough to watch an unlock or an upgrade being celebrated.</summary>
-    const float CheerSeconds = 0.9f;
+    const float CheerSeconds = 1.2f;
 
     static readonly string[] StepIds = ["00", .. Enumerable.Range(0, 14).Select(number => $"{number}")];
 
