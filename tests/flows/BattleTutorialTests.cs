@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tallowmere.Ravelstone.Loading;
 using Tallowmere.Ravelstone.Workbench;
 
@@ -29,6 +30,10 @@ public sealed class BattleTutorialTests
 
         bot.PlayUntil(() => !tutorial.IsTeaching);
         AssertFreePlay(bot);
+        var events = File.ReadLines(Run.Data.PathOf(EventJournal.FileName)).Select(line => (string)JsonNode.Parse(line)!["event"]!);
+        Assert.Equal(
+            ["tutorial_begin", .. Enumerable.Range(1, 16).Select(step => $"tutorial_progress_{step}"), "tutorial_complete"],
+            events.Where(name => name.StartsWith("tutorial", StringComparison.Ordinal)));
         var cards = bot.Slots.Select(slot => slot.CharacterCard).ToList();
         game.Tap("RefreshButton");
         Assert.NotEqual(cards, bot.Slots.Select(slot => slot.CharacterCard));
@@ -117,6 +122,27 @@ public sealed class BattleTutorialTests
 
         AssertFreePlay(bot);
         Assert.Equal(Content.Single<CommanderRepo>().GetCommanderModel(commander, 3).Spells, game.Find<SpellBookManager>().spellBook);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(9)]
+    [InlineData(11)]
+    [InlineData(14)]
+    public void A_wave_that_falls_during_a_step_lets_the_lessons_go_on_in_the_next(int step)
+    {
+        using var game = Play.Start();
+        var (bot, tutorial) = (new Bot(game), game.Find<FTUEManager>());
+        bot.PlayUntil(() => tutorial.Step == step);
+
+        foreach (var enemy in bot.Enemies.ToList())
+            enemy.Require<EnemyUnitBehavior>().TakeDamage(new HitData(Enums.BlockColor.None, 1000, 0));
+        bot.PlayUntil(() => !tutorial.IsTeaching);
+
+        Assert.Equal(2, bot.Level.WaveNumber);
+        AssertFreePlay(bot);
     }
 
     [Theory]
