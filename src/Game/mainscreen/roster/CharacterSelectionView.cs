@@ -74,6 +74,9 @@ public sealed class CharacterSelectionView : ViewBase
     {
         var slot = leaving.SceneObject.Parent!;
         _selectedItems.ForEach(card => card.IsShaking = false);
+
+        // The last slot is drawn last, so the card passes over its neighbours.
+        slot.SiblingIndex = slot.Parent!.Children.Count - 1;
         Sounds.Click();
         new Sequence(this)
             .Append(leaving.MoveTo(Selected.Position, SwapSeconds).Eased(Ease.InOutCubic))
