@@ -52,12 +52,22 @@ sealed class SkillShots : IShots
 
         foreach (var (row, spell) in rows.spells.Index())
         {
-            rows.OnBlasted(new BlastResult { BlastList = [.. board.Cells.Where(cell => cell.CellPosition.Y == row)], XCount = 1 }, true);
+            Blast(row);
             game.Seconds(0.8f);
             album.Save(game, $"{spell.Skill.Entity.Id}-intro");
             game.Seconds(0.7f);
             Follow(album, game, spell.Skill.Entity);
         }
+
+        rows.Assign(0, rows.spells[0].Skill);
+        Blast(0);
+        foreach (var enemy in game.FindAll<EnemyUnitBehavior>())
+            enemy.TakeDamage(new HitData(Enums.BlockColor.None, enemy.HP, 0));
+        game.Seconds(0.7f);
+        album.Save(game, "wave-clear");
+
+        void Blast(int row) =>
+            rows.OnBlasted(new BlastResult { BlastList = [.. board.Cells.Where(cell => cell.CellPosition.Y == row)], XCount = 1 }, true);
     }
 
     static void Follow(Album album, Play game, Skill.Skill skill)

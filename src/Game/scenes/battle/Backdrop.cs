@@ -11,12 +11,13 @@ static class Backdrop
     /// <summary>Hides the hairline that rounding would leave between two tiles.</summary>
     const float Overlap = 0.02f;
 
+    /// <summary>The copies, side by side, that a picture as wide as an upright screen needs to span this screen.</summary>
+    public static int[] Columns => Run.ScreenSize.Y / Run.ScreenSize.X < 1.77f ? [-1, 0, 1] : [0];
+
     public static SceneObject Build(string name)
     {
         var rows = (int)(LevelConfigSO.MostWaves * Wave.Spacing / Height) + 1;
-        var isWide = Run.ScreenSize.Y / Run.ScreenSize.X < 1.77f;
-        int[] columns = isWide ? [-1, 0, 1] : [0];
-        return World.Node(Wave.WorldName, Enumerable.Range(-1, rows).SelectMany(row => columns.Select(column => Tile(name, column, row))));
+        return World.Node(Wave.WorldName, Enumerable.Range(-1, rows).SelectMany(row => Columns.Select(column => Tile(name, column, row))));
     }
 
     static SpriteRenderer Tile(string name, int column, int row) =>

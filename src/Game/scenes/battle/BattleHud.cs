@@ -17,10 +17,7 @@ static class BattleHud
         var view = new HeaderView { speedOptions = [1, 1.5f, 2], pauseView = pause.SceneObject };
         return view.On(Ui.Box("Header",
             view.pauseButton = Ui.IconButton("PauseButton", Theme.Dark, "icons/pause", 108).At(Anchor.Left, 72, -6),
-            Ui.Picture("ui/pill").Sized(300, 108).At(0, -6).With(
-                Ui.Icon("icons/swords", 116).At(Anchor.Left, 28),
-                Ui.Text("WAVE", 26, 200).Tinted(Theme.SoftText).At(22, 26),
-                view.waveText = Ui.Text("", Theme.LargeText, 200).At(22, -13)),
+            WaveCounter(view),
             view.speedButton = Ui.Button("SpeedButton", Theme.Dark, view.speedText = Ui.Text("1x", Theme.BodyText, 92))
                 .Sized(116, 108).At(Anchor.Right, -76, -6)))
             .AlongTop(HeaderHeight);
@@ -75,8 +72,9 @@ static class BattleHud
     }
 
     /// <summary>Ends the turn early. The hints find it by its name.</summary>
-    public static Button Fight(GameManager game) =>
-        Ui.Button("FightButton", Theme.Red, Ui.Text("FIGHT", Theme.BodyText, 146)).Sized(176, 112).At(Anchor.Bottom, Flank, 70)
+    public static Button Fight(GameManager game, bool isUnderMoves) =>
+        Ui.Button("FightButton", Theme.Red, Ui.Text("FIGHT", Theme.BodyText, 146))
+            .Sized(176, isUnderMoves ? 112 : 156).At(Anchor.Bottom, Flank, isUnderMoves ? 70 : 125)
             .With(new Animator(Clips("fight-button")))
             .OnClick(Sounds.Click)
             .OnClick(() => game.CurrentLevel.ForfeitTurn());
@@ -92,6 +90,13 @@ static class BattleHud
                 view._costText = Ui.Text("", 38, 56).Named("CostText").At(22, 1))))
             .Sized(176, 220).At(Anchor.Bottom, -Flank, 125);
     }
+
+    // Low enough to clear the head of a boss in the top row.
+    static Image WaveCounter(HeaderView view) =>
+        Ui.Picture("ui/pill").Named("WaveCounter").Sized(320, 62).At(Anchor.Top, 0, -36).With(
+            Ui.Icon("icons/swords", 72).At(Anchor.Left, 22),
+            Ui.Text("WAVE", 32, 120).Tinted(Theme.SoftText).At(-36, 1),
+            view.waveText = Ui.Text("", 46, 110).At(84, 2));
 
     static UiRect Caption(string iconId, string text, Color color) =>
         Ui.Inset(text,

@@ -28,7 +28,7 @@ sealed class BattleScene
             walletRepo = Content.Single<WalletRepositorySO>(),
         };
         hints = board.Hints(game);
-        fight = BattleHud.Fight(game);
+        fight = BattleHud.Fight(game, isUnderMoves: CountsMoves);
         root = new DependencyManager
         {
             gameManager = game,
@@ -42,6 +42,8 @@ sealed class BattleScene
             _roguelikeConsistentData = Content.Single<StrategyConsistentData>(),
         };
     }
+
+    bool CountsMoves => board.Rules.ActionPoints.IsMoveCountActive;
 
     /// <param name="backdrop">A picture in the backdrops folder.</param>
     /// <param name="rules">The id of the board's rules.</param>
@@ -87,7 +89,7 @@ sealed class BattleScene
     PrepareView TurnPanel() => BattleHud.Prepare(
         board.Slots().At(Anchor.Bottom, 0, 125),
         Listed(BattleHud.Refresh()),
-        Listed(BattleHud.Moves()),
+        Listed(BattleHud.Moves()).Do(moves => moves.SetActive(CountsMoves)),
         fight);
 
     Canvas Banners() => Canvas.Screen("Banners", Order.Banners).With(

@@ -23,13 +23,13 @@ abstract class IntroRecipe : TemplateRecipe
         Ui.Picture("ui/rounded").Sized(width, height).Tinted(Theme.Night).With(Ui.Picture("ui/frame").Stretched().Tinted(Color));
 }
 
-/// <summary>The intro of a row spell or bonus skill: a banner over the header, and a see-through circle on the board.</summary>
+/// <summary>The intro of a row spell or bonus skill: a banner over the header, and a circle on the board, under any banner there.</summary>
 sealed class SpellIntroRecipe : IntroRecipe
 {
     const float BoardMiddle = 930;
 
     public override ISceneNode Build() =>
-        Ui.Page("SpellIntro", Charge().At(Anchor.Bottom, 0, BoardMiddle), Banner().At(Anchor.Top, 0, -76));
+        Ui.Page("SpellIntro", Charge().At(Anchor.Bottom, 0, BoardMiddle).Lifted(Order.AboveHud), Banner().At(Anchor.Top, 0, -71));
 
     CastIntro Banner() => Piece("Banner", new(0.3f, 1), new(1.1f, 0),
         Plate(780, 136).With(

@@ -39,7 +39,7 @@ sealed class EnemyRecipe : TemplateRecipe
             Ui.Blocker("TapArea").At(Anchor.Center, 0, (size / 2) - 45).Sized(size * 0.75f, size).With(marker),
             UnitBadges.HealthBar(barWidth, IsBoss ? 30 : 24).At(15, -42),
             Countdown(IsBoss ? 64 : 52).At(4 - (barWidth / 2f), -40),
-            Statuses(enemy.EffectController).At(IsBoss ? 15 : 26, -12));
+            Statuses(enemy.EffectController).At(IsBoss ? 80 : 44, -26));
     }
 
     static Image Countdown(float size)
@@ -55,10 +55,12 @@ sealed class EnemyRecipe : TemplateRecipe
 
     static StackLayout Statuses(EnemyUnitBehavior.StatusEffectController controller)
     {
-        var row = Ui.Row().Named("Statuses").Spaced(0).Sized(0, 104).Scaled(0.36f).With(new Image(Art.Get("ui/pill")));
-        controller.holder = row.SceneObject;
+        // It grows upwards beside the enemy, where it hides neither the face nor a neighbour's statuses.
+        var column = Ui.Column().Named("Statuses").Spaced(0).Sized(108, 0).Pivoted(Anchor.Bottom).Scaled(0.52f)
+            .With(new Image(Art.Get("ui/rounded")) { Color = Theme.Night, PixelsPerUnitMultiplier = 0.6f });
+        controller.holder = column.SceneObject;
         controller.statusImages = [.. Enum.GetValues<StatusEffect>()
             .Select(effect => new EnemyUnitBehavior.StatusImage(effect, Art.Get($"status/{effect}".ToLowerInvariant())))];
-        return row;
+        return column;
     }
 }

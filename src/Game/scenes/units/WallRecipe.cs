@@ -30,5 +30,9 @@ sealed class WallRecipe : TemplateRecipe
         return wall.With(new BoxCollider(new Vector2(14, 0.8f)), view, new HitReaction(animator, Debris), animator, view.healParticle);
     }
 
-    static SceneObject Look(Sprite sprite) => World.Picture(sprite, Order.BoardOverlay).SceneObject;
+    static SceneObject Look(Sprite sprite) =>
+        Stretch(sprite, 0).With(Backdrop.Columns.Except([0]).Select(column => Stretch(sprite, column).Named("Wing")));
+
+    static SceneObject Stretch(Sprite sprite, int column) =>
+        World.Picture(sprite, Order.BoardOverlay).At(column * sprite.Size.X / Camera.PixelsPerUnit, 0).SceneObject;
 }
