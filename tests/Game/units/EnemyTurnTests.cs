@@ -36,6 +36,23 @@ public sealed class EnemyTurnTests : IDisposable
     }
 
     [Fact]
+    public void A_wind_up_takes_its_real_seconds_at_any_speed_but_stands_still_in_a_pause()
+    {
+        var kobold = lane.Enemy("KOBOLD");
+        lane.Turns(kobold, kobold.Model.TavricSequence!.ActionGroups[0].Turn - 1);
+        kobold.ProgressTurn();
+
+        TimeScale.Scale = 0;
+        lane.Run.Seconds(3);
+        TimeScale.Scale = 2;
+        lane.Run.Seconds(0.6f);
+        Assert.Equal((0, 100), (Lane.ShotsInFlight, lane.Wall.HP));
+
+        lane.Run.Seconds(0.15f);
+        Assert.NotEqual(0, Lane.ShotsInFlight);
+    }
+
+    [Fact]
     public void A_block_shields_the_wall_until_it_breaks_and_a_second_shot_in_that_frame_flies_on()
     {
         var (enemy, block) = (lane.Enemy(), lane.Block());

@@ -6,6 +6,15 @@ public static class BattleWait
     /// <summary>Real time, whatever the game speed, that stands still while the game is paused.</summary>
     public static Wait Unpaused(float seconds) => Wait.For(CountDown(seconds));
 
+    /// <summary>Runs a step after an <see cref="Unpaused"/> wait, unless its owner has gone by then.</summary>
+    public static void AfterUnpaused(this Component owner, float seconds, Action step) => owner.StartRoutine(Delay(seconds, step));
+
+    static IEnumerator<Wait> Delay(float seconds, Action step)
+    {
+        yield return Unpaused(seconds);
+        step();
+    }
+
     static IEnumerator<Wait> CountDown(float seconds)
     {
         do

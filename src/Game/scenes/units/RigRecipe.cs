@@ -9,7 +9,10 @@ sealed class RigRecipe : TemplateRecipe
 
     public required Sprite Rig { get; init; }
     public required ClipSet Clips { get; init; }
-    public required ClipSet Reactions { get; init; }
+
+    /// <summary>Play on top of the clips. A rig without any has one animator play its clips, each whole, by their triggers.</summary>
+    public ClipSet? Reactions { get; init; }
+
     public float Scale { get; init; } = 0.52f;
 
     /// <summary>The side of the drawing, in world units.</summary>
@@ -19,10 +22,13 @@ sealed class RigRecipe : TemplateRecipe
     {
         var shadow = World.Picture("fx/shadow", Order.Shadows, Size * 0.9f, Size * 0.36f).At(0, FeetY + 0.03f);
         var skeleton = new Skeleton(Rig, Clips) { SortingOrder = Order.Actors }.On("Rig").At(0, FeetY).Scaled(Scale);
+        var animator = new Animator(Reactions ?? Clips);
         return World.Node("Visual",
-            new SkeletonAnimationController { shadow = shadow.SceneObject, idleAnimSpeed = 0.65f },
+            Reactions is null
+                ? new CharacterAnimationController(animator)
+                : new SkeletonAnimationController { shadow = shadow.SceneObject, idleAnimSpeed = 0.65f },
             new UnitVisual { mainList = [skeleton], shadow = shadow, shadowOrder = Order.Shadows },
             shadow,
-            skeleton.With(new Animator(Reactions)));
+            skeleton.With(animator));
     }
 }

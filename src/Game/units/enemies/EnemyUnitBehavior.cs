@@ -112,8 +112,8 @@ public sealed partial class EnemyUnitBehavior : Component, IDamageable
     /// <summary>Returns the seconds until the blow falls.</summary>
     public float PlayAttackAnimation() => animController.PlayAttack(1);
 
-    /// <summary>Runs a step of the script later, in game time like the animation, unless the enemy has died by then.</summary>
-    public void After(float seconds, Action step) => Tween.Delay(this, seconds, () =>
+    /// <summary>Runs a step of the script later, unless the enemy has died by then.</summary>
+    public void After(float seconds, Action step) => this.AfterUnpaused(seconds, () =>
     {
         if (!IsDead)
             step();

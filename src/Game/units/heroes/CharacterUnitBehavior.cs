@@ -21,7 +21,7 @@ public sealed class CharacterUnitBehavior : HeroUnit
     {
         attackStrategy.SetDamage(Stats.AttackDamage);
         Animation?.PlayAttack(1);
-        Tween.Delay(this, ShotDelay, attackStrategy.Execute);
+        this.AfterUnpaused(ShotDelay, attackStrategy.Execute);
     }
 
     public void TakeDamage(HitData hit) => LoseHealth(hit.Damage);

@@ -1,6 +1,6 @@
 namespace Tallowmere.Ravelstone.Units;
 
-/// <summary>Animates a visual that has no skeleton, through fixed triggers of one animator.</summary>
+/// <summary>Animates a visual through fixed triggers of one animator.</summary>
 public sealed class CharacterAnimationController(Animator animator) : Component, IAnimationController
 {
     const float AttackSeconds = 0.65f;
@@ -17,7 +17,7 @@ public sealed class CharacterAnimationController(Animator animator) : Component,
     public void PlayDeath(Action? callback)
     {
         animator.SetTrigger("Death");
-        Tween.Delay(this, DeathSeconds, () => callback?.Invoke());
+        this.AfterUnpaused(DeathSeconds, () => callback?.Invoke());
     }
 
     public void TakeDamage(float multiplier) => animator.SetTrigger("TakeDamage");
