@@ -66,7 +66,13 @@ public sealed class PerkFlowTests : IDisposable
         Assert.Equal(2, mana.Value);
         game.Tap("RefreshButton");
         Assert.Equal(0, mana.Value);
-        Assert.False(game.CanTap("RefreshButton"));
+
+        var portrait = game.Find("Achilles_View").Require<CharacterPortraitItemView>();
+        portrait.Context.Mana.ResetMana(portrait.Context.Definition.ManaCapacity);
+        game.Tap(portrait.button);
+        game.Until(() => game.FindAll<PrepareView>() is []);
+        game.Seconds(2);
+        Assert.Equal((true, false), (game.CanTap("FightButton"), game.CanTap("RefreshButton")));
 
         game.Tap("FightButton");
         board.AwaitTurn();

@@ -120,6 +120,17 @@ public sealed class SkillFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_portrait_tapped_with_no_enemy_alive_keeps_its_mana()
+    {
+        Enemies.ForEach(enemy => enemy.TakeDamage(Lane.Plain(Sturdy)));
+
+        Cast("Achilles");
+        game.Seconds(0.5f);
+
+        Assert.True(game.CanTap("Achilles_View/CastButton"));
+    }
+
+    [Fact]
     public void Leaving_in_mid_cast_disturbs_nothing_and_leaves_no_target_behind()
     {
         game.Tap("TapArea");

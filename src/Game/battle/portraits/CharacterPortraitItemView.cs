@@ -63,8 +63,20 @@ public sealed class CharacterPortraitItemView : Component
     void OnButtonClicked()
     {
         buttonClicked?.Invoke();
+        if (Context.IsReady)
+        {
+            ShakeHead();
+            return;
+        }
+
         invocationEffect.CompleteTweens();
         var intro = CastIntro.Play(invocationEffect, invocationEffect, InvocationDuration);
         intro.OnUpdate(() => Log.Info($"Duration {1 - intro.Progress}")).OnComplete(() => invocationEffect.IsActive = false);
+    }
+
+    void ShakeHead()
+    {
+        face.CompleteTweens();
+        new Sequence(face).Append(face.RotateTo(14, 0.06f)).Append(face.RotateTo(-14, 0.12f)).Append(face.RotateTo(0, 0.08f));
     }
 }

@@ -27,9 +27,13 @@ public sealed class PortraitView : ViewBase
         InitializeSkills();
     }
 
+    /// <summary>A skill that would reach nobody is not cast, and its hero keeps the mana.</summary>
     public void UseSpell(string id)
     {
         var skill = skills[id];
+        if (!skill.Behaviour.CanReach(skill.Model))
+            return;
+
         if (skill.Behaviour is AnimatedSkillBehaviour)
             ShowPuzzleScreen(false);
 

@@ -12,9 +12,8 @@ public sealed class SpellBookLink(Level level, SpellBookView view, StrategyConsi
         level.StateChanged += state =>
         {
             view.SetOpen(state is PrepareState);
-
-            // The supply perk gives one free use for each enabling.
-            refresh.Enabled = state is PrepareState;
+            if (state is PrepareState)
+                refresh.OnTurnStarted();
         };
         board.Blasted += view.book.OnBlasted;
         Mana.ValueChanged += refresh.ManaCheck;

@@ -25,14 +25,21 @@ public sealed class AnimatedSkillBehaviour : CoreSkillBehaviour, ISkillAnimation
         return copy;
     }
 
+    public override bool CanReach(ISkillModel model) => FindTargets(model) is not [];
+
     public override void Execute(ISkillModel model)
     {
-        Target.Init(model);
-        var targets = Target.GetTargets<EnemyUnitBehavior>();
+        var targets = FindTargets(model);
         if (targets is [])
             Complete();
         else
             RoutineRunner.Instance.StartRoutine(Deliver(model, targets));
+    }
+
+    EnemyUnitBehavior[] FindTargets(ISkillModel model)
+    {
+        Target.Init(model);
+        return Target.GetTargets<EnemyUnitBehavior>();
     }
 
     IEnumerator<Wait> Deliver(ISkillModel model, EnemyUnitBehavior[] targets)

@@ -33,6 +33,9 @@ public class CoreSkillBehaviour : IPrototype<CoreSkillBehaviour>
         return copy;
     }
 
+    /// <summary>False when a cast would reach nobody now.</summary>
+    public virtual bool CanReach(ISkillModel model) => true;
+
     public virtual void Execute(ISkillModel model) => RoutineRunner.Instance.PlayRoutine(Delay, () =>
     {
         Apply(model);

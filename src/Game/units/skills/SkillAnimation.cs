@@ -1,7 +1,19 @@
 namespace Tallowmere.Ravelstone.Skill;
 
+/// <summary>The look of a delivery.</summary>
+public abstract class SkillAnimationBase : IPrototype<SkillAnimationBase>
+{
+    public abstract SkillAnimationBase Prototype();
+}
+
+/// <summary>No look at all.</summary>
+public sealed class NullAnimation : SkillAnimationBase
+{
+    public override NullAnimation Prototype() => new();
+}
+
 /// <summary>The curved flight of a skill's projectile.</summary>
-public sealed class SkillAnimation : IPrototype<SkillAnimation>, IChecked
+public sealed class SkillAnimation : SkillAnimationBase, IChecked
 {
     public required Template<Projectile> Projectile { get; init; }
     public float Duration { get; init; } = 5;
@@ -11,7 +23,7 @@ public sealed class SkillAnimation : IPrototype<SkillAnimation>, IChecked
 
     public float Magnitude { get; init; } = 1;
 
-    public SkillAnimation Prototype() => (SkillAnimation)MemberwiseClone();
+    public override SkillAnimation Prototype() => (SkillAnimation)MemberwiseClone();
 
     public Projectile Create(Vector2 from, Vector2 to, int pathIndex, Action onArrival)
     {
