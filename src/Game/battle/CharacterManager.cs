@@ -25,6 +25,9 @@ public sealed class CharacterManager
         _characterBlocks.Count(block => block.Exists() && block.Model.CharacterType == characterType)
         + Characters.Count(hero => hero.Exists() && hero.GetCharacterModel().CharacterType == characterType);
 
+    /// <summary>Empty: heroes act on blasts, not on turns.</summary>
+    public void Progress() { }
+
     /// <summary>Stops listening to the repository, which outlives the battle.</summary>
     public void StopListening()
     {

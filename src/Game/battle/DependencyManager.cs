@@ -3,6 +3,7 @@ namespace Tallowmere.Ravelstone.Battle;
 /// <summary>Puts a battle together: makes its plain objects, initialises its components in order, and connects them.</summary>
 public sealed class DependencyManager : Component
 {
+    const int FrameRate = 60;
     const float CameraAlignDelay = 0.2f;
 
     internal Camera mainCamera = null!;
@@ -31,6 +32,7 @@ public sealed class DependencyManager : Component
 
     protected override void OnCreate()
     {
+        Run.Current.TargetFrameRate = FrameRate;
         WallHealth = new Health(playerRepo.MaxHP);
         playerWall.Init(WallHealth);
         _characterManager = new CharacterManager(characterRepo);

@@ -8,7 +8,8 @@ public sealed class MoveCountView : ViewBase
     internal Label _text = null!;
     internal float _gainedMoveUpdateDelay;
 
-    MoveCount _context = null!;
+    int _value;
+    int _valueShown;
     int gainsOnTheirWay;
 
     /// <summary>Counts the resets, so that a gain which a reset has overtaken is dropped.</summary>
@@ -16,39 +17,48 @@ public sealed class MoveCountView : ViewBase
 
     public void Bind(MoveCount context)
     {
-        _context = context;
-        context.Spent += _ => Refresh();
+        context.ValueChanged += OnValueChanged;
+        context.Spent += OnSpentMove;
         context.Gained += OnGainedMove;
         context.ResetValue += OnReset;
+        OnValueChanged(context.Value);
         OnReset(context.Value);
     }
+
+    void OnValueChanged(int value) => _value = value;
+
+    void OnSpentMove(int decrement) => ShowCount(_valueShown - decrement);
 
     void OnReset(int value)
     {
         turn++;
         gainsOnTheirWay = 0;
-        Refresh();
+        ShowCount(value);
     }
 
     void OnGainedMove(int increment)
     {
         var gainedIn = turn;
-        gainsOnTheirWay += increment;
+        gainsOnTheirWay++;
         RoutineRunner.Instance.PlayRoutine(GainedMoveRoutineId, _gainedMoveUpdateDelay, () =>
         {
             if (IsDestroyed || turn != gainedIn)
                 return;
-            gainsOnTheirWay -= increment;
-            Refresh(bump: 0.8f);
+            ShowCount(_valueShown + increment, bump: 0.8f);
+            if (--gainsOnTheirWay == 0 && _valueShown != _value)
+                Log.Error($"shown move count: {_valueShown}, actual: {_value}");
         });
     }
 
-    void Refresh(float bump = 0.3f)
+    void ShowCount(int count, float bump = 0.3f)
     {
-        var shown = $"{Math.Max(0, _context.Value - gainsOnTheirWay)}";
-        if (shown == _text.Text)
+        _valueShown = count;
+
+        // A quick player can spend a move that is still on its way.
+        var text = $"{Math.Max(0, count)}";
+        if (text == _text.Text)
             return;
-        _text.Text = shown;
+        _text.Text = text;
         _text.Bump(bump);
     }
 }

@@ -28,9 +28,11 @@ public sealed class PauseBoardInfoView : ViewBase
 
     protected override void OnDisable()
     {
-        charContainer.DestroyChildren();
-        skillContainer.DestroyChildren();
+        EmptyContainer(charContainer);
+        EmptyContainer(skillContainer);
     }
+
+    static void EmptyContainer(SceneObject container) => container.DestroyChildren();
 }
 
 /// <summary>A hero of the lineup with the number of its units on the board.</summary>

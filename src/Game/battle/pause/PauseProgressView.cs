@@ -26,7 +26,10 @@ public sealed class PauseProgressView : Component
 
         waveStringContainer.Rebuild();
         var strip = waveStringContainer.UiRect;
-        if (strip.Children.ElementAtOrDefault(2 * beatenWaveCount) is { } current)
-            strip.AnchoredPosition = strip.AnchoredPosition with { X = -current.LocalPosition.X };
+        if (strip.Children.ElementAtOrDefault(2 * beatenWaveCount) is not { } current)
+            return;
+
+        Log.Info($"{current.Name} | {current.LocalPosition.X}");
+        strip.AnchoredPosition = strip.AnchoredPosition with { X = -current.LocalPosition.X };
     }
 }

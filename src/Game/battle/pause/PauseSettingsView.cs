@@ -9,27 +9,35 @@ public sealed class PauseSettingsView : Component
 
     protected override void OnCreate()
     {
-        Connect(music, "Music", () => repo.IsMusicOn, repo.SetMusicOn);
-        Connect(sound, "Sound", () => repo.IsSfxOn, repo.SetSfxOn);
+        music.Button.Clicked.Add(OnMusicButtonClick);
+        sound.Button.Clicked.Add(OnSfxButtonClick);
+        Refresh();
     }
 
-    static void Connect(Switch parts, string name, Func<bool> isOn, Action<bool> store)
+    void OnMusicButtonClick()
     {
+        Sounds.Click();
+        repo.SetMusicOn(!repo.IsMusicOn);
         Refresh();
-        parts.Button.Clicked.Add(() =>
-        {
-            Sounds.Click();
-            store(!isOn());
-            Refresh();
-        });
+    }
 
-        void Refresh()
-        {
-            parts.Icon.Sprite = isOn() ? parts.OnSprite : parts.OffSprite;
-            parts.Label.Text = $"{name}\n{(isOn() ? "Open" : "Close")}";
-        }
+    void OnSfxButtonClick()
+    {
+        Sounds.Click();
+        repo.SetSfxOn(!repo.IsSfxOn);
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        music.Show(repo.IsMusicOn, "Music\nOpen", "Music\nClose");
+        sound.Show(repo.IsSfxOn, "Sound\nOpen", "Sound\nClose");
     }
 
     /// <summary>One switch's button with what it shows.</summary>
-    internal sealed record Switch(Button Button, Image Icon, Label Label, Sprite OnSprite, Sprite OffSprite);
+    internal sealed record Switch(Button Button, Image Icon, Label Label, Sprite OnSprite, Sprite OffSprite)
+    {
+        public void Show(bool isOn, string onText, string offText) =>
+            (Icon.Sprite, Label.Text) = isOn ? (OnSprite, onText) : (OffSprite, offText);
+    }
 }

@@ -23,6 +23,9 @@ public sealed class Combat(Wave wave, Health health) : IDisposable
 
     public void Begin() => Wave.Create();
 
+    /// <summary>Empty: the level drives the wave itself.</summary>
+    public void Progress() { }
+
     public void End() => Wave.End();
 
     /// <summary>Reports the loss if the wall is down, as it is when a cleared wave's last shots felled it.</summary>
