@@ -1,0 +1,183 @@
+using Tallowmere.Ravelstone.Loading;
+using Tallowmere.Ravelstone.Workbench;
+
+namespace Tallowmere.Ravelstone.Tests;
+
+public sealed class MainScreenTutorialTests
+{
+    const string Jackal = "JACKAL TEMPLE GUARDIAN";
+
+    static readonly Dictionary<int, int> StepCounts = new() { [1] = 17, [2] = 15 };
+
+    static readonly Dictionary<string, (Saves Saves, int Part, int[] Shown)> Detours = new()
+    {
+        ["chest and gold gone"] = (Claimed(Saves.PartOneDue, "1").Owning(Jackal, 32), 1, [0, 2, 3, 9, 10, 11, 12, 13, 14, 15, 16]),
+        ["hero locked"] = (Claimed(Saves.PartOneDue, "1"), 1, [0, 2, 13, 14, 15, 16]),
+        ["hero locked, resumed on his page"] = (Claimed(Saves.PartOneDue, "1").WithPreference("FTUE1_Current_Index", 6), 1, [13, 14, 15, 16]),
+        ["gold for one upgrade"] = (
+            Claimed(Saves.PartOneDue, "1").Owning(Jackal, 32).Owning("Gold", 60), 1, [0, 2, 3, 4, 5, 6, 8, 9, 10, 11, 12, 13, 14, 15, 16]),
+        ["hero at the top and in the team"] = (Saves.PartOneDue.WithRecruits(10), 1, [0, 1, 2, 3, 13, 14, 15, 16]),
+        ["carousel moves on by itself"] = (Claimed(Saves.PartOneDue, "1", wave: 3), 1, [.. Enumerable.Range(0, 15), 16]),
+        ["no chests and no shards"] = (Claimed(Saves.PartTwoDue, "2"), 2, [1, 2, 4, 5, 6, 7, 12, 13, 14]),
+        ["commander at the top and in command"] = (Saves.PartTwoDue.LedBy("MORWEN", 5), 2, [0, 1, 2, 3, 4, 5, 7, 9, 12, 13, 14]),
+        ["a later commander in command"] = (Saves.PartTwoDue.LedBy("YSOLDE", 1), 2, [0, 1, 2, 3, 4, 5, 7, 8, 9, 10, 11, 12, 13, 14]),
+        ["two level-up chests"] = (Saves.PartTwoDue.Owning("EXP", 150), 2, [0, 1, 2, 3, .. Enumerable.Range(3, 12)]),
+    };
+
+    public static TheoryData<string> DetourNames => [.. Detours.Keys];
+
+    [Fact]
+    public void A_fresh_install_is_led_through_two_battles_and_both_parts_with_every_text_in_the_clear()
+    {
+        using var game = Play.Start();
+        var pupil = new Pupil(game);
+        pupil.StepShown += guide => AssertTextIsClear(game, guide);
+
+        WinTheBattle(game);
+        Assert.Equal(Enumerable.Range(0, 17), pupil.Follow());
+        AssertTaught(game, part: 1);
+        WinTheBattle(game);
+        Assert.Equal(Enumerable.Range(0, 15), pupil.Follow());
+        AssertTaught(game, part: 2);
+
+        game.Restart();
+        Assert.Equal(("Main", 1), (game.Scene, Run.Preferences.GetInt(FTUEManager.CompletedKey)));
+        Assert.Empty(pupil.Follow());
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_part_survives_a_restart_at_every_step(int part, bool isRightAfterTheTap)
+    {
+        using var game = Play.From(Due(part), "Main");
+        var pupil = new Pupil(game);
+        HashSet<int> interrupted = [];
+
+        for (var round = 0; round < 50 && pupil.AwaitStep() is { CurrentIndex: var index } guide; round++)
+        {
+            var isFirstSight = interrupted.Add(index);
+            if (isRightAfterTheTap || !isFirstSight)
+                pupil.Answer(guide);
+            if (isFirstSight && !IsFinished(part))
+                game.Restart();
+        }
+
+        Assert.Equal(Enumerable.Range(0, StepCounts[part]), interrupted.Order());
+        AssertTaught(game, part);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    public void Stray_taps_drags_and_the_wheel_neither_skip_a_step_nor_spend_anything(int part, int seed)
+    {
+        using var game = Play.From(Due(part).Owning("Gold", 5000).Owning(Jackal, 200).Owning("MORWEN", 200), "Main");
+        var (guide, random) = (game.FindAll<StepRunner>()[part - 1], new Random(seed));
+        HashSet<int> shown = [];
+        Vector2 Anywhere() => new(random.Next(1080), random.Next(1920));
+        game.FramePlayed += () => shown.UnionWith(guide.IsShowing ? [guide.CurrentIndex] : []);
+
+        // The last control goes on being hit after its step is over, as by a double tap.
+        var lastControl = Anywhere();
+        for (var round = 0; round < 5000 && !IsFinished(part); round++)
+        {
+            lastControl = guide.AskedControl is { } control ? game.PointOf(control) : lastControl;
+            var start = random.Next(3) == 0 ? lastControl : Anywhere();
+            game.Wheel(start, -2);
+            game.Drag(start, random.Next(3) == 0 ? start : Anywhere(), seconds: 0);
+        }
+
+        Assert.Equal(Enumerable.Range(0, StepCounts[part]), shown.Order());
+        Assert.True(Content.Single<LevelRepoSO>().CanClaimMilestone($"{part}", 3));
+        AssertTaught(game, part);
+    }
+
+    [Theory]
+    [MemberData(nameof(DetourNames))]
+    public void A_step_that_is_done_already_or_cannot_be_done_is_passed_unseen(string detour)
+    {
+        var (saves, part, shown) = Detours[detour];
+        using var game = Play.From(saves, "Main");
+
+        Assert.Equal(shown, new Pupil(game).Follow());
+        Assert.True(IsFinished(part));
+    }
+
+    [Fact]
+    public void Neither_part_starts_before_its_level_is_won()
+    {
+        foreach (var saves in new[] { Saves.PartOneDue.AtLevel(1, 4), Saves.PartTwoDue.AtLevel(2, 4), Saves.PartTwoDue.AtLevel(3, 0) })
+        {
+            using var game = Play.From(saves, "Main");
+
+            Assert.Empty(new Pupil(game).Follow());
+            Assert.True(game.CanTap("RosterToggle"));
+            Assert.False(IsFinished(2));
+        }
+    }
+
+    [Fact]
+    public void When_both_parts_are_due_the_second_waits_for_the_first()
+    {
+        using var game = Play.From(Saves.PartOneDue.AtLevel(2, 5), "Main");
+        var pupil = new Pupil(game);
+
+        Assert.Equal(Enumerable.Range(0, 17), pupil.Follow());
+        game.Restart();
+
+        Assert.Equal(Enumerable.Range(0, 15), pupil.Follow());
+    }
+
+    [Fact]
+    public void A_fight_that_cannot_be_paid_ends_part_one_and_frees_the_screen()
+    {
+        using var game = Play.From(Saves.PartOneDue.AtLevel(12, 0).WithPreference("FTUE1_Current_Index", 16), "Main");
+
+        Assert.Empty(new Pupil(game).Follow());
+        Assert.True(IsFinished(1) && game.CanTap("RosterToggle"));
+    }
+
+    static Saves Due(int part) => part == 1 ? Saves.PartOneDue : Saves.PartTwoDue;
+
+    static Saves Claimed(Saves saves, string levelId, int wave = 5) =>
+        saves.With(() => Content.Single<LevelRepoSO>().MarkMilestoneRewardClaimed(levelId, wave));
+
+    static bool IsFinished(int part) => Run.Preferences.GetInt($"IsMetaFTUE{part}Finished") == 1;
+
+    static void WinTheBattle(Play game)
+    {
+        Assert.True(new Bot(game).PlayToEnd());
+        game.Until(() => game.CanTap("ContinueButton"));
+        game.Tap("ContinueButton");
+        game.UntilScene("Main");
+    }
+
+    static void AssertTaught(Play game, int part)
+    {
+        Assert.True(IsFinished(part));
+        if (part == 1)
+        {
+            var heroes = Content.Single<CharacterRepo>();
+            Assert.Equal((3, true), (heroes.GetCharacterStatus(Jackal).Level, heroes.GetCharacterStatus(Jackal).IsSelected));
+            Assert.False(heroes.GetCharacterStatus("ACHILLES").IsSelected);
+            Assert.Equal("2", Run.Preferences.GetString(LevelInfoView.LastPlayedKey));
+            return;
+        }
+
+        var commanders = Content.Single<CommanderRepo>();
+        Assert.Equal(("MORWEN", 2), (commanders.CurrentlyAssignedCommanderId, commanders.GetCommanderStatus("MORWEN").Level));
+        Assert.True(game.CanTap("RosterToggle"));
+    }
+
+    static void AssertTextIsClear(Play game, StepRunner guide)
+    {
+        var speech = Canvas.ScreenBounds(game.Find<FtueOverlay>()._text);
+        Assert.True(game.Shows(guide.CurrentInfo!.Text));
+        Assert.True(speech.Min.Y >= 0 && speech.Max.Y <= Run.ScreenSize.Y, $"Step {guide.CurrentIndex} leaves the screen.");
+        Assert.False(speech.Overlaps(Canvas.ScreenBounds(guide.AskedControl ?? guide.CurrentInfo.Target!)), guide.CurrentInfo.Text);
+    }
+}
