@@ -13,7 +13,7 @@ public sealed class MainScreenTutorialTests
     {
         ["chest and gold gone"] = (Claimed(Saves.PartOneDue, "1").Owning(Jackal, 32), 1, [0, 2, 3, 9, 10, 11, 12, 13, 14, 15, 16]),
         ["hero locked"] = (Claimed(Saves.PartOneDue, "1"), 1, [0, 2, 13, 14, 15, 16]),
-        ["hero locked, resumed on his page"] = (Claimed(Saves.PartOneDue, "1").WithPreference("FTUE1_Current_Index", 6), 1, [13, 14, 15, 16]),
+        ["resumed, hero locked"] = (Claimed(Saves.PartOneDue, "1").WithPreference("FTUE1_Current_Index", 6), 1, [13, 14, 15, 16]),
         ["gold for one upgrade"] = (
             Claimed(Saves.PartOneDue, "1").Owning(Jackal, 32).Owning("Gold", 60), 1, [0, 2, 3, 4, 5, 6, 8, 9, 10, 11, 12, 13, 14, 15, 16]),
         ["hero at the top and in the team"] = (Saves.PartOneDue.WithRecruits(10), 1, [0, 1, 2, 3, 13, 14, 15, 16]),

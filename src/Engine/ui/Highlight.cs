@@ -1,7 +1,7 @@
 namespace Tallowmere.Engine;
 
-/// <summary>Dims the screen around one element and keeps the pointer from the rest. There is at most one, and it goes with its scene.</summary>
-/// <remarks>Its children are the upper, lower, left and right panels and then the frame; whatever is added after them fades along.</remarks>
+/// <summary>Dims the screen around one element and keeps the pointer from the rest. There is at most one.</summary>
+/// <remarks>Its children are the upper, lower, left and right panels and the frame; what is added to them fades along.</remarks>
 public sealed class Highlight : Component, IPressHandler
 {
     public const string FrameName = "panelCenter";
@@ -33,6 +33,9 @@ public sealed class Highlight : Component, IPressHandler
 
     /// <summary>What is left undimmed, in screen pixels.</summary>
     public Rect Opening { get; private set; }
+
+    /// <summary>At the tap itself, whereas the dismiss action waits for the fade.</summary>
+    public Signal TappedAway { get; } = new();
 
     public bool IsFadingOut { get; private set; }
     public bool IsFullyShown => !IsFadingOut && group.Alpha >= 1;
@@ -68,7 +71,8 @@ public sealed class Highlight : Component, IPressHandler
         var grown = bounds.Grow(Options.Padding);
 
         // Whole multiples of four pixels leave no seams between the panels at the usual window sizes.
-        Opening = Rect.Between(Vector2.Round(grown.Min / 4) * 4, Vector2.Round(grown.Max / 4) * 4).Intersect(new Rect(Vector2.Zero, screen));
+        var snapped = Rect.Between(Vector2.Round(grown.Min / 4) * 4, Vector2.Round(grown.Max / 4) * 4);
+        Opening = snapped.Intersect(new Rect(Vector2.Zero, screen));
         var (min, max) = (Opening.Min, Opening.Max);
         Place(UpperPanel, Rect.Between(new Vector2(0, max.Y), screen));
         Place(LowerPanel, new Rect(0, 0, screen.X, min.Y));
@@ -83,8 +87,11 @@ public sealed class Highlight : Component, IPressHandler
 
     void IPressHandler.OnClick(PointerEvent pointer)
     {
-        if (Options.DismissesOnTap && IsFullyShown)
-            Dismiss();
+        if (!Options.DismissesOnTap || !IsFullyShown)
+            return;
+
+        Dismiss();
+        TappedAway.Raise();
     }
 
     protected override void OnUpdate()

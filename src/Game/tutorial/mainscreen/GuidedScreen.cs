@@ -1,6 +1,6 @@
 namespace Tallowmere.Ravelstone.Tutorial;
 
-/// <summary>The main screen as both parts of its tutorial reach it, through their handles, with the steps that they have in common.</summary>
+/// <summary>The main screen as both parts of its tutorial reach it through their handles, and the steps that they share.</summary>
 public sealed class GuidedScreen(List<NFTUEDependency> handles)
 {
     public const string CommanderTab = "CommanderToggle";

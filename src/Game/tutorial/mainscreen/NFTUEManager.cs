@@ -8,7 +8,7 @@ public sealed class NFTUEPart1 : IChecked
     public void Check(ContentCheck check) => check.Require(StepInfos.Count == 17, "Part one has 17 steps.");
 }
 
-/// <summary>Part one of the main screen's tutorial: the first chest, a new hero's upgrades and place in the team, and the next fight.</summary>
+/// <summary>Part one of the main screen's tutorial: the first chest, a new hero for the team, and the next fight.</summary>
 public sealed partial class NFTUEManager : StepRunner
 {
     const string FirstLevel = "1";

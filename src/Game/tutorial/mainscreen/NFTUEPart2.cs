@@ -95,7 +95,8 @@ public sealed class NFTUEPart2 : NFTUEPart, IChecked
 
     IEnumerator<Wait> Step9Trigger(NFTUEStepInfo stepInfo) => AskForOffer(stepInfo, "Upgrade", screen.Commanders.upgradeButton);
 
-    IEnumerator<Wait> Step10Trigger(NFTUEStepInfo stepInfo) => AskForOffer(stepInfo, "Assign", screen.Commanders.assignButton, CheerSeconds);
+    IEnumerator<Wait> Step10Trigger(NFTUEStepInfo stepInfo) =>
+        AskForOffer(stepInfo, "Assign", screen.Commanders.assignButton, CheerSeconds);
 
     IEnumerator<Wait> Step11Trigger(NFTUEStepInfo stepInfo) => Tell(stepInfo, $"{Sheet}/Body", delay: 0.5f);
 

@@ -63,6 +63,7 @@ public class NFTUEStepBehaviour : IFTUEStepBehaviour
             return;
 
         highlight = Highlight.Show(info.Target);
+        highlight.TappedAway.Add(Sounds.Click);
         ApplyOverlay(info);
     }
 }
