@@ -3,24 +3,24 @@ namespace Tallowmere.Ravelstone.Battle;
 /// <summary>The running battle's objects by key, for the perks, indicators and strategies that are made from assets.</summary>
 public sealed class StrategyConsistentData
 {
-    readonly Dictionary<string, object> published = [];
-    readonly Dictionary<string, List<Action<object>>> listeners = [];
+    readonly Dictionary<string, object> strategyDataDictionary = [];
+    readonly Dictionary<string, List<Action<object>>> listenerDictionary = [];
 
     /// <summary>Publishes an object. Whoever waits for the key hears of it once.</summary>
     public void Init(string id, object eventObject)
     {
-        published[id] = eventObject;
-        if (listeners.Remove(id, out var waiting))
-            waiting.ForEach(listener => listener(published[id]));
+        strategyDataDictionary[id] = eventObject;
+        if (listenerDictionary.Remove(id, out var waiting))
+            waiting.ForEach(listener => listener(strategyDataDictionary[id]));
     }
 
-    public object? GetObjectByKey(string key) => published.GetValueOrDefault(key);
+    public object? GetObjectByKey(string key) => strategyDataDictionary.GetValueOrDefault(key);
 
     /// <summary>Waits for the next publication, also when the key already holds something.</summary>
     public void SubscribeAsListener(string id, Action<object> callback)
     {
-        if (!listeners.TryGetValue(id, out var waiting))
-            listeners[id] = waiting = [];
+        if (!listenerDictionary.TryGetValue(id, out var waiting))
+            listenerDictionary[id] = waiting = [];
         waiting.Add(callback);
     }
 
@@ -35,8 +35,8 @@ public sealed class StrategyConsistentData
 
     public void ResetData()
     {
-        published.Clear();
-        listeners.Clear();
+        strategyDataDictionary.Clear();
+        listenerDictionary.Clear();
     }
 }
 

@@ -30,6 +30,8 @@ public abstract partial class FreeUnit<TModel> : Component, ICombatAgent<TModel>
     protected abstract string NameInLog { get; }
     protected abstract bool AnimatesIdling { get; }
 
+    bool CanAttack => IsInCombat && !isInCoolDown;
+
     public void Init(TModel model, DefenseConfig? defense)
     {
         defenseConfig = defense;
@@ -49,7 +51,7 @@ public abstract partial class FreeUnit<TModel> : Component, ICombatAgent<TModel>
         attackStrategy = model.BasicAttackStrategy.GetStrategy(this);
         attackStrategy.Executed += () => voice.Play(AttackSoundKey);
 
-        idleState = new IdleState(AnimatesIdling ? Animation : null, () => IsInCombat && !isInCoolDown, () => ChangeState(targetingState));
+        idleState = new IdleState(AnimatesIdling ? Animation : null, () => CanAttack, () => ChangeState(targetingState));
         targetingState = new TargetingState(TargetingStrategy, this, OnTargetsAcquired);
         attackingState = new AttackingState(Animation, attackStrategy, this, () => currentTargets, EndAttack);
         Idle();
@@ -89,6 +91,12 @@ public abstract partial class FreeUnit<TModel> : Component, ICombatAgent<TModel>
     public virtual void OnAttackEnded()
     {
     }
+
+    /// <summary>Empty: a free-moving unit has no skills to tune.</summary>
+    public void SetSkillParameter(string key, object value) { }
+
+    /// <summary>Empty: a free-moving unit has no skills to set off.</summary>
+    public void ExecuteSkill(string triggerType) { }
 
     public CharacterStat GetStat() => Model.Stat;
 

@@ -20,10 +20,10 @@ public sealed class SpellItemWSController : Component
 
     readonly Dictionary<string, IndicatorItemController> indicatorDictionary = [];
     SpellDefinition? currentSpell;
-    IndicatorItemController indicator = null!;
+    IndicatorItemController indicatorTransform = null!;
     Mana mana = null!;
     float bulletTime;
-    float originalTimeScale;
+    float orginalTimeScale;
     bool isSpellCastAble;
 
     /// <summary>A release cast nothing; carries the reason.</summary>
@@ -51,15 +51,15 @@ public sealed class SpellItemWSController : Component
         if (IsAiming)
             return;
 
-        (IsAiming, isSpellCastAble, currentSpell, originalTimeScale) = (true, false, spell, TimeScale.Scale);
+        (IsAiming, isSpellCastAble, currentSpell, orginalTimeScale) = (true, false, spell, TimeScale.Scale);
         TimeScale.Scale = bulletTime;
         Position = sourcePoint;
         if (!indicatorDictionary.ContainsKey(spell.Id))
             indicatorDictionary[spell.Id] = spell.IndicatorTemplate.Spawn(AimPoint, this);
-        indicator = indicatorDictionary[spell.Id].Scaled(spell.SpellRange);
-        indicator.SetActive(true);
+        indicatorTransform = indicatorDictionary[spell.Id].Scaled(spell.SpellRange);
+        indicatorTransform.SetActive(true);
         Sounds.Play("Cast");
-        aimLine.Begin(sourcePoint, spell.Color, originalTimeScale / bulletTime);
+        aimLine.Begin(sourcePoint, spell.Color, orginalTimeScale / bulletTime);
     }
 
     public void ExecuteSpellDrag()
@@ -68,8 +68,8 @@ public sealed class SpellItemWSController : Component
             return;
 
         aimLine.Stretch();
-        var spell = currentSpell;
-        isSpellCastAble = spell.SpellIndicatorStrategy.Execute(CanCast(spell), AimPoint, indicator, spell.ActorIndicatorTemplate);
+        isSpellCastAble = currentSpell.SpellIndicatorStrategy.Execute(
+            CheckSpellAvailablity(), AimPoint, indicatorTransform, currentSpell.ActorIndicatorTemplate);
     }
 
     public void StopDrag()
@@ -86,7 +86,7 @@ public sealed class SpellItemWSController : Component
 
         EndAim(spell);
         AnalyticsEventManager.CastSpell(spell, isSpellCastAble, outcome);
-        TimeScale.Scale = originalTimeScale;
+        TimeScale.Scale = orginalTimeScale;
     }
 
     /// <summary>Cancels the aim, if one is running.</summary>
@@ -99,7 +99,7 @@ public sealed class SpellItemWSController : Component
 
         // Whatever cut the aim short may have set a speed of its own, and is no reason to go back to a standstill.
         if (TimeScale.Scale == bulletTime)
-            TimeScale.Scale = originalTimeScale > 0 ? originalTimeScale : 1;
+            TimeScale.Scale = orginalTimeScale > 0 ? orginalTimeScale : 1;
     }
 
     public void PlayCastSound()
@@ -113,7 +113,7 @@ public sealed class SpellItemWSController : Component
     void Cast(SpellDefinition spell)
     {
         PlayCastSound();
-        spell.SpellEffectStrategy.Execute(indicator);
+        spell.SpellEffectStrategy.Execute(indicatorTransform);
         mana.SpendMana(spell.ManaCost);
         spell.SpellReady += OnSpellReady;
         spell.StartCooldown();
@@ -140,7 +140,7 @@ public sealed class SpellItemWSController : Component
     {
         IsAiming = false;
         spell.SpellIndicatorStrategy.ClearIndicator();
-        indicator.SetActive(false);
+        indicatorTransform.SetActive(false);
         aimLine.End();
     }
 }

@@ -6,19 +6,19 @@ public class MovingInConstantVelocity : IMovingStrategy
     readonly float timeInterval;
     readonly Ease ease;
     readonly SceneObject moved;
-    readonly Func<float> moveSpeed;
+    readonly Func<float> moveSpeedDelegate;
     Vector2 direction;
     Action? started;
     Action? stopped;
-    Tween tween;
+    Tween tweener;
 
     public MovingInConstantVelocity(Vector2 direction, float timeInterval, Ease ease, SceneObject moved, Func<float> moveSpeed)
     {
-        (this.direction, this.timeInterval, this.ease, this.moved, this.moveSpeed) = (direction, timeInterval, ease, moved, moveSpeed);
-        tween = MakeTween(Velocity);
+        (this.direction, this.timeInterval, this.ease, this.moved, moveSpeedDelegate) = (direction, timeInterval, ease, moved, moveSpeed);
+        tweener = MakeTween(Velocity);
     }
 
-    protected Vector2 Velocity => direction * moveSpeed();
+    protected Vector2 Velocity => direction * moveSpeedDelegate();
 
     public void OnStart(Action? callback) => started = callback;
 
@@ -29,18 +29,18 @@ public class MovingInConstantVelocity : IMovingStrategy
     /// <summary>This mover keeps the velocity that it was made with.</summary>
     public virtual void StartMoving(Vector2 velocity) => Play();
 
-    public void StopMoving() => tween.Pause();
+    public void StopMoving() => tweener.Pause();
 
-    public void Kill() => tween.Kill();
+    public void Kill() => tweener.Kill();
 
     public void SetDirection(Vector2 direction) => this.direction = direction;
 
-    protected void Play() => tween.Play();
+    protected void Play() => tweener.Play();
 
     protected void ReplaceTween(Vector2 velocity)
     {
-        tween.Kill();
-        tween = MakeTween(velocity);
+        tweener.Kill();
+        tweener = MakeTween(velocity);
     }
 
     Tween MakeTween(Vector2 velocity) =>

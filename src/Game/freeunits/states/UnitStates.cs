@@ -22,22 +22,22 @@ public sealed class IdleState(IAnimationController? animController, Func<bool> c
 }
 
 /// <summary>Searches for targets.</summary>
-public sealed class TargetingState(ITargetingStrategy strategy, ICombatAgent user, Action<IReadOnlyList<ICombatAgent>> targetsAcquired)
-    : IState
+public sealed class TargetingState(
+    ITargetingStrategy targetingBehavior, ICombatAgent user, Action<IReadOnlyList<ICombatAgent>> targetsAcquiredAction) : IState
 {
     public void Enter()
     {
         user.OnTargeting();
-        strategy.StartTargeting(targetsAcquired);
+        targetingBehavior.StartTargeting(targetsAcquiredAction);
     }
 
-    public void Exit() => strategy.StopTargeting();
+    public void Exit() => targetingBehavior.StopTargeting();
 }
 
 /// <summary>Makes one attack.</summary>
 public sealed class AttackingState(
-    IAnimationController? animationController, IEffectStrategy strategy, ICombatAgent attacker,
-    Func<IReadOnlyList<ICombatAgent>> loadTargets, Action endOfAttack) : IState
+    IAnimationController? animationController, IEffectStrategy attackStrategy, ICombatAgent attacker,
+    Func<IReadOnlyList<ICombatAgent>> targetLoaderDelegate, Action endOfAttackAction) : IState
 {
     /// <summary>A unit that walks between attacks spends only half of its cycle on the attack.</summary>
     public static float Duration(CharacterStat stat, bool walksBetweenAttacks) => (walksBetweenAttacks ? 0.5f : 1) / stat.AttackSpeed;
@@ -47,13 +47,13 @@ public sealed class AttackingState(
         var model = attacker.GetModel();
         animationController?.PlayAttack(Duration(model.ModifiedStat, model.WalksBetweenAttacks));
         attacker.OnAttackStarted();
-        strategy.StartEffect(attacker.SceneObject, loadTargets(), endOfAttack);
+        attackStrategy.StartEffect(attacker.SceneObject, targetLoaderDelegate(), endOfAttackAction);
     }
 
     public void Exit()
     {
         attacker.OnAttackEnded();
-        strategy.StopEffect(attacker.SceneObject, null);
+        attackStrategy.StopEffect(attacker.SceneObject, null);
     }
 }
 

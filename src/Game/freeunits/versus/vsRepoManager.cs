@@ -8,7 +8,7 @@ public sealed class vsRepoManager : Component
     internal SceneObject CharacterSpawn = null!;
     internal SceneObject EnemySpawn = null!;
 
-    static readonly Dictionary<CharacterEnums, string> CharacterIds = new()
+    static readonly Dictionary<CharacterEnums, string> charDict = new()
     {
         [CharacterEnums.Achilles] = "ACHILLES",
         [CharacterEnums.BabyWiz] = "BABYLONIAN WIZARD",
@@ -22,7 +22,7 @@ public sealed class vsRepoManager : Component
         [CharacterEnums.Sleric] = "SLAVIC CLERIC",
     };
 
-    static readonly Dictionary<EnemyEnums, string> EnemyIds = new()
+    static readonly Dictionary<EnemyEnums, string> enemyDict = new()
     {
         [EnemyEnums.Goblin] = "GOBLIN",
         [EnemyEnums.GoblinArcher] = "GOBLIN ARCHER",
@@ -41,9 +41,9 @@ public sealed class vsRepoManager : Component
     public int Charlevel { get; init; } = 1;
     public int EnemyLevel { get; init; } = 1;
 
-    public static string TypeIdOf(CharacterEnums selection) => CharacterIds[selection];
+    public static string TypeIdOf(CharacterEnums selection) => charDict[selection];
 
-    public static string TypeIdOf(EnemyEnums selection) => EnemyIds[selection];
+    public static string TypeIdOf(EnemyEnums selection) => enemyDict[selection];
 
     public SceneObject? CreateCharacter(CharacterEnums selection, SceneObject? pos = null)
     {

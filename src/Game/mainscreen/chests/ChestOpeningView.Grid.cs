@@ -33,6 +33,7 @@ public sealed partial class ChestOpeningView
         GridLaid.Raise();
         yield return Wait.For(Tap("ButtonClick"));
 
+        Log.Info($"vault anim item count: {items.Count}");
         items.ForEach(item => MoveOut(item, item.Position with { Y = vault.Position.Y }));
         FadeOut(ribbon);
         yield return Wait.Seconds(duration + ClosingPause);

@@ -104,8 +104,11 @@ public sealed partial class ChestOpeningView : Component
             yield return Wait.For(Tap("NextReward"));
 
             var leaving = MoveOut(cards[i], secondDestination.Position);
-            if (i == cards.Count - 1)
-                yield return Wait.For(leaving);
+            if (i < cards.Count - 1)
+                continue;
+
+            Log.Info($"active: {leaving.IsActive}, playing: {leaving.IsPlaying}, complete: {leaving.IsComplete}");
+            yield return Wait.For(leaving);
         }
 
         StartRoutine(LayItems());

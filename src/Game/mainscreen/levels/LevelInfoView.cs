@@ -47,7 +47,7 @@ public sealed partial class LevelInfoView : ViewBase
         }
     } = null!;
 
-    bool IsLocked => !IsFinished(LevelAt(index - 1)) && Current.ID != FirstLevelId;
+    bool IsLocked => !AllowNavigate(LevelAt(index - 1)) && Current.ID != FirstLevelId;
 
     public void OnFightButtonClicked()
     {
@@ -94,7 +94,7 @@ public sealed partial class LevelInfoView : ViewBase
         {
             var card = level.Template!.Spawn(LevelHolder).Require<LevelInfoImageView>();
             card.Bind(level);
-            card.SetLocked(previous is not null && !IsFinished(previous), previous?.Title);
+            card.SetLocked(previous is not null && !AllowNavigate(previous), previous?.Title);
             previous = level;
         }
 
@@ -136,7 +136,7 @@ public sealed partial class LevelInfoView : ViewBase
 
     int ProgressOf(LevelInfo level) => LevelRepo.GetLevelProgress(level.ID).WaveId;
 
-    bool IsFinished(LevelInfo level) => ProgressOf(level) >= level.MaxProgress;
+    bool AllowNavigate(LevelInfo level) => ProgressOf(level) >= level.MaxProgress;
 
     void ChangeCurrent(int place)
     {
@@ -148,12 +148,12 @@ public sealed partial class LevelInfoView : ViewBase
 
     void ShowButtons()
     {
-        var isFinished = IsFinished(Current);
+        var isFinished = AllowNavigate(Current);
         PrevButton.SetActive(index > 0);
         NextButton.SetActive(index < LastIndex || !isFinished);
         NextButton.Require<Animator>().SetTrigger(isFinished ? "Next" : "Default");
         ShowLock(NextButton, !isFinished);
-        ShowLock(PrevButton, !IsFinished(LevelAt(index - 1)));
+        ShowLock(PrevButton, !AllowNavigate(LevelAt(index - 1)));
         ShowLock(FightButton, IsLocked);
         AllowFight(energy.Energy.Value);
     }

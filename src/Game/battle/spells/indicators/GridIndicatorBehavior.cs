@@ -13,7 +13,7 @@ public interface IIndicatorBehavior
 /// <summary>Snaps the indicator to the cell under the finger and marks the units inside it.</summary>
 public abstract class GridIndicatorBehavior(StrategyConsistentData gridData, string gridKey) : IIndicatorBehavior
 {
-    readonly Dictionary<SceneObject, SceneObject> markers = [];
+    readonly Dictionary<SceneObject, SceneObject> actorIndicatorDic = [];
 
     /// <summary>Looked up afresh, since every wave has a grid of its own.</summary>
     public Grid? Grid => (Grid?)gridData.GetObjectByKey(gridKey);
@@ -31,9 +31,9 @@ public abstract class GridIndicatorBehavior(StrategyConsistentData gridData, str
 
     public void ClearIndicator()
     {
-        foreach (var marker in markers.Values)
+        foreach (var marker in actorIndicatorDic.Values)
             TransformMethodHelper.Instance.DestroyObject(marker);
-        markers.Clear();
+        actorIndicatorDic.Clear();
     }
 
     protected virtual bool Accepts(GridCell cell) => true;
@@ -44,17 +44,17 @@ public abstract class GridIndicatorBehavior(StrategyConsistentData gridData, str
     {
         for (var i = 0; i < targets.Count; i++)
         {
-            if (targets[i].Exists() && !markers.ContainsKey(targets[i]))
-                markers[targets[i]] = TransformMethodHelper.Instance.InstantiateObject(actorIndicator, targets[i]);
+            if (targets[i].Exists() && !actorIndicatorDic.ContainsKey(targets[i]))
+                actorIndicatorDic[targets[i]] = TransformMethodHelper.Instance.InstantiateObject(actorIndicator, targets[i]);
         }
 
-        foreach (var (target, marker) in markers)
+        foreach (var (target, marker) in actorIndicatorDic)
         {
             if (target.Exists() && targets.Contains(target))
                 continue;
 
             TransformMethodHelper.Instance.DestroyObject(marker);
-            markers.Remove(target);
+            actorIndicatorDic.Remove(target);
         }
     }
 }
