@@ -15,6 +15,8 @@ public sealed class BattleTutorialTests
         var (bot, tutorial) = (new Bot(game), game.Find<FTUEManager>());
         var blasts = 0;
         bot.Board.Blasted += (_, _) => blasts++;
+        SceneObject? caught = null;
+        tutorial.enemyPoser.Triggered += enemy => caught = enemy;
 
         Reach(bot, 5);
         Assert.Equal((8, 0), (BlockCount(bot), blasts));
@@ -24,8 +26,9 @@ public sealed class BattleTutorialTests
         Assert.Equal((1, 0f), (game.FindAll<Projectile>().Count, TimeScale.Scale));
         Reach(bot, 13);
         Assert.Equal((1, 2), (bot.Level.WaveNumber, bot.Enemies.Count()));
+        Assert.Contains(caught, bot.Enemies);
         Reach(bot, 16);
-        Assert.Single(bot.Enemies);
+        Assert.NotSame(caught, Assert.Single(bot.Enemies));
         Assert.False(IsCompleted || game.CanTap("PauseButton") || game.CanTap("SpeedButton"));
 
         bot.PlayUntil(() => !tutorial.IsTeaching);
@@ -118,6 +121,9 @@ public sealed class BattleTutorialTests
         using var game = Play.From(Saves.Fresh.AtStage(stage).LedBy(commander, level: 3).WithRecruits(heroLevel));
         var (bot, tutorial) = (new Bot(game), game.Find<FTUEManager>());
 
+        Reach(bot, 13);
+        var opening = Highlight.Current!.Opening.Grow(-Highlight.Current.Options.Padding);
+        Assert.Single(game.Find<SpellBookManager>().Slots, slot => Canvas.ScreenBounds(slot.UiRect).Overlaps(opening));
         bot.PlayUntil(() => !tutorial.IsTeaching);
 
         AssertFreePlay(bot);

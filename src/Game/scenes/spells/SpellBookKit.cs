@@ -48,7 +48,8 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
     static SpellItemUIController Slot(int index)
     {
         var slot = new SpellItemUIController();
-        return slot.On(Ui.Blocker($"SpellSlot{index}")).At(0, 116 + (index * SlotPitch)).Sized(SlotSize + 12, SlotPitch).With(
+        var area = Ui.Blocker($"SpellSlot{index}").At(Anchor.Center, 0, 116 + (index * SlotPitch)).Sized(SlotSize + 12, SlotPitch);
+        return slot.On(area).With(
             slot.spellSlotAura = Ui.Glow(230, Theme.Glow).Named("Aura").With(Flourish.Pulse(0.15f)).Hidden().SceneObject,
             slot.SpellSlotEffect = Ui.Rays(300, Color.White).Named("Pressed").Hidden().SceneObject,
             slot.frame = Ui.Picture("ui/portrait-gray").Named("Frame").Sized(SlotSize).With(

@@ -15,9 +15,6 @@ public sealed partial class FTUEManager
     SceneObject? targetEnemy;
     SceneObject? target;
 
-    /// <summary>Where the spell has to be released, in the world.</summary>
-    Vector2 SpellTarget => targetEnemy!.Position;
-
     SpellItemUIController SpellSlot => spellBookManager.spellBookItemList[spellIndex];
     SpellItemWSController SpellAim => spellBookManager.currentSpellWS;
 
@@ -54,12 +51,15 @@ public sealed partial class FTUEManager
         TopUpMana(spell.ManaCost);
         spellBookManager.SetBulletTime(0);
         step13Text.IsActive = true;
-        target = targetTemplate.Spawn(SpellTarget);
-        dragFinger.Spawn(Invite(SpellSlot)).Show(BoundsOf(SpellSlot).Center, Camera.ToScreen(SpellTarget), exampleActors13.Build());
+
+        // The aim lies a little off the finger.
+        var enemyPosition = targetEnemy!.Position;
+        target = targetTemplate.Spawn(enemyPosition - new Vector2(0, SpellAim.IndicatorOffsetY));
+        dragFinger.Spawn(Invite(SpellSlot)).Show(BoundsOf(SpellSlot).Center, Camera.ToScreen(target.Position), exampleActors13.Build());
 
         var indicator = (SpellIndicatorBehavior_SingleTarget_FTUE)spell.SpellIndicatorStrategy;
-        indicator.TargetPos = EnemyGrid.GetCellByWorldPosition(SpellTarget)!.CellPosition;
-        ((SpellEffect_Smite_FTUE)spell.SpellEffectStrategy).SetTarget(SpellTarget);
+        indicator.TargetPos = EnemyGrid.GetCellByWorldPosition(enemyPosition)!.CellPosition;
+        ((SpellEffect_Smite_FTUE)spell.SpellEffectStrategy).SetTarget(enemyPosition);
         if (isForcedToSuccess)
             indicator.SetForced();
         StartRoutine(WatchCast(spell));

@@ -30,7 +30,8 @@ public sealed class FTUEScript : IChecked
         .. Lessons.Select((lesson, index) =>
         {
             var hero = lineup.FirstOrDefault(model => model.CharacterType == lesson.Hero.TypeId) ?? lineup[index % lineup.Count];
-            return new CharacterCard(hero.CharacterType, new BlockLayoutContainer(lesson.Shape), MovesPerCard, hero.Sprite, hero.BlockColor);
+            var shape = new BlockLayoutContainer(lesson.Shape);
+            return new CharacterCard(hero.CharacterType, shape, MovesPerCard, hero.Sprite, hero.BlockColor);
         }),
     ];
 
@@ -41,7 +42,9 @@ public sealed class FTUEScript : IChecked
 
         check.RequireUnique(Lessons.SelectMany(lesson => lesson.Cells), "cell");
         check.Require(Lessons[..^1].TrueForAll(lesson => lesson.IsFilledBy(lesson.Shape.UnitPositions)), "A shape must match its cells.");
-        check.Require(Lessons[^1].IsFilledBy(PuzzleBlock.Turned(Lessons[^1].Shape.UnitPositions)), "One turn must make the last shape fit.");
+
+        var last = Lessons[^1];
+        check.Require(last.IsFilledBy(PuzzleBlock.Turned(last.Shape.UnitPositions)), "The last shape must fit once turned.");
     }
 }
 
