@@ -34,9 +34,20 @@ sealed partial class Binder
             slot.Set?.Invoke(value, Bind(node, slot));
 
         // The checks of an object with holes in it would only report those holes again.
-        return Errors.Count == earlierErrors ? Checked(mapping.Source, value) : value;
+        if (Errors.Count > earlierErrors)
+            return value;
+
+        Checks.Add((mapping.Source, check => RequireReferences(check, value)));
+        return Checked(mapping.Source, value);
 
         object? Argument(Slot slot) => given.TryGetValue(slot, out var node) ? Bind(node, slot) : slot.IsRequired ? null : Type.Missing;
+    }
+
+    // An internal field cannot be marked as required, so its type says it: one that is not nullable must be filled.
+    static void RequireReferences(ContentCheck check, object value)
+    {
+        foreach (var field in TypeShape.Of(value.GetType()).NonNullableFields)
+            check.Require(field.GetValue(value) is not null, $"Missing field \"{field.Name}\" in {value.GetType().Name}.");
     }
 
     Dictionary<Slot, DataNode> MatchFields(MappingNode mapping, Type type)
@@ -95,6 +106,8 @@ sealed partial class Binder
     {
         if (value is IChecked content)
             Checks.Add((source, content.Check));
+        if (value is ClipSet clips)
+            Checks.Add((source, check => check.RequireClips(clips, [clips.Start, .. clips.Triggers.Values])));
         if (value is TemplateRecipe recipe)
             Checks.Add((source, _ => recipe.Build()));
         return value;

@@ -3,7 +3,7 @@ namespace Tallowmere.Ravelstone.Loading;
 /// <summary>The configuration assets of the current run. Every run gets its own objects, since some of them keep state.</summary>
 public static class Content
 {
-    static readonly Lazy<ILookup<string, Type>> Classes = new(() =>
+    internal static readonly Lazy<ILookup<string, Type>> Classes = new(() =>
         typeof(Content).Assembly.GetTypes().Concat(typeof(GameRun).Assembly.GetExportedTypes()).ToLookup(type => type.Name));
 
     static readonly RunLocal<Binder?> Bound = new();
@@ -57,11 +57,12 @@ public static class Content
         var errors = binder.Errors;
         var isWhollyBound = errors.Count == 0;
         var assets = All<object>();
+        HashSet<(string, string)> claims = [];
         foreach (var (source, check) in binder.Checks)
         {
             try
             {
-                check(new ContentCheck(assets, message => errors.Add(new ContentError(source, message))));
+                check(new ContentCheck(assets, message => errors.Add(new ContentError(source, message))) { Claims = claims });
             }
             catch (Exception exception)
             {

@@ -32,6 +32,12 @@ sealed class TypeShape(Type type)
 
     public Slot[] Members => field ??= [.. type.GetMembers(Instance).Select(SlotOf).OfType<Slot>()];
 
+    public FieldInfo[] NonNullableFields => field ??=
+    [
+        .. type.GetFields(Instance)
+            .Where(it => SlotOf(it) is not null && new NullabilityInfoContext().Create(it).ReadState == NullabilityState.NotNull),
+    ];
+
     public MethodInfo? Parse { get; } = type.GetMethod("Parse", BindingFlags.Static | BindingFlags.Public, [typeof(string)]);
 
     /// <summary>Made from a key and a value, so that a list of them can be written as a mapping.</summary>

@@ -10,12 +10,6 @@ static class StartUpScene
         new SoundManager { soundAsset = Content.Single<SceneSoundAssetSO>() }.On("SoundManager"),
         new SoundSettingsInitializer { settingsRepo = Content.Single<SettingsRepo>() }.On("SoundSettings"),
         new AnalyticsManager().On("AnalyticsManager"),
-        new EnergyManager
-        {
-            config = Content.Single<EnergyConfig>(),
-            playerRepo = Content.Single<PlayerRepositorySO>(),
-            walletRepo = Content.Single<WalletRepositorySO>(),
-        }.On("EnergyManager"),
         new Bootstrap
         {
             ftueScenes = firstScene is null ? Tutorials() : [],

@@ -50,7 +50,7 @@ public static class CheckVerb
         {
             using var game = Play.From(Saves.Fresh, scene);
             game.Seconds(SecondsPerScene);
-            return [.. game.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => $"scene {scene}: {entry.Message}")];
+            return [.. game.Log.Where(entry => entry.Level != LogLevel.Info).Select(entry => $"scene {scene}: {entry.Message}")];
         }
         catch (Exception exception)
         {

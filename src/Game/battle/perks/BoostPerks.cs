@@ -5,6 +5,12 @@ public abstract class BoostPerkSO : RogueLikeDataSO
 {
     public required string CharacterId { get; init; }
 
+    public override void Check(ContentCheck check)
+    {
+        base.Check(check);
+        check.RequireUnit(CharacterId);
+    }
+
     protected static float[] Gain(float factor) => [MathF.Round((factor - 1) * 100)];
 }
 

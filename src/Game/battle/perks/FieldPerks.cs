@@ -60,6 +60,12 @@ public sealed class RL_RockWallSO : RogueLikeDataSO
     public int SpawnCharacterLevel { get; init; } = 1;
 
     public override IRogueLikeData Init(StrategyConsistentData registry) => new RL_RockWallBehavior(this, registry);
+
+    public override void Check(ContentCheck check)
+    {
+        base.Check(check);
+        check.RequireUnit(SpawnCharacterType, SpawnCharacterLevel);
+    }
 }
 
 /// <summary>Stands a stone unit on every empty cell of the grid's top line.</summary>

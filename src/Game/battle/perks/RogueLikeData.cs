@@ -39,7 +39,7 @@ public abstract class RogueLikeDataSO : IChecked
     /// <summary>A fresh behaviour that finds the battle's objects in the registry.</summary>
     public abstract IRogueLikeData Init(StrategyConsistentData registry);
 
-    public void Check(ContentCheck check)
+    public virtual void Check(ContentCheck check)
     {
         check.Require(Weight >= 0, "A weight cannot be negative.");
         check.RequireStated(Desc, Figures);

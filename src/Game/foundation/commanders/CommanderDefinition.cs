@@ -6,9 +6,9 @@ public sealed class CommanderDefinition : IChecked
     public required string Id { get; init; }
     public string Name { get; init; } = "";
     public Template? CombatVisual { get; init; }
-    public Sprite UIVisual { get; init; } = null!;
-    public Sprite UIBackground { get; init; } = null!;
-    public Sprite UIPortrait { get; init; } = null!;
+    public required Sprite UIVisual { get; init; }
+    public required Sprite UIBackground { get; init; }
+    public required Sprite UIPortrait { get; init; }
     public required CommanderLevelData[] LevelData { get; init; }
     public int UnlockShardCost { get; init; }
 

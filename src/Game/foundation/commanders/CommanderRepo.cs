@@ -101,7 +101,9 @@ public sealed class CommanderRepo : IChecked
     {
         check.RequireUnique(commanderDefinitions.Select(definition => definition.Id), "commander id");
         check.RequireCurrency(UpgradeCostCurrencyId);
-        check.Require(StatusRepo.Accepts(StatusRepo.GetSource()), "The first statuses name a commander or a level that does not exist.");
+        var seeded = StatusRepo.GetSource().CommanderStatuses.Select(status => status.Id);
+        foreach (var id in commanderDefinitions.Select(definition => definition.Id).Except(seeded))
+            check.Require(false, $"The commander \"{id}\" has no status.");
     }
 
     CommanderDefinition? Find(string id) => commanderDefinitions.Find(definition => definition.Id == id);

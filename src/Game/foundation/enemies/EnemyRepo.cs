@@ -23,5 +23,13 @@ public sealed partial class EnemyRepo : IChecked
     {
         check.RequireUnique(enemyDefinitions.Select(enemy => enemy.TypeId), "enemy id");
         check.RequireUnique(obstacleDefinitions.Select(obstacle => obstacle.TypeId), "obstacle id");
+        foreach (var enemy in enemyDefinitions)
+        {
+            check.RequireSet(enemy.Template?.Build().Get<EnemyUnitBehavior>(), enemy.TypeId, "template of an enemy");
+            enemy.CheckFighter(check, enemy.EnemyLevelData);
+        }
+
+        foreach (var obstacle in obstacleDefinitions)
+            check.RequireSet(obstacle.Template?.Build().Get<ObstacleBehavior>(), obstacle.TypeId, "template of an obstacle");
     }
 }

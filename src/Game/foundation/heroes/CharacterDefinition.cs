@@ -20,7 +20,12 @@ public sealed class CharacterDefinition : UnitDefinition, IChecked
     public CharacterModel GetCharacterModelOfLevel(int level) =>
         new(this, GetLevelDefinition(level) ?? throw new KeyNotFoundException($"The hero \"{TypeId}\" has no level {level}."));
 
-    public void Check(ContentCheck check) => check.RequireLevelRows(CharacterLevelData.Select(row => row.Level));
+    public void Check(ContentCheck check)
+    {
+        check.RequireLevelRows(CharacterLevelData.Select(row => row.Level));
+        check.RequireSet(BlockVisualTemplate, TypeId, "block visual template");
+        CheckFighter(check, CharacterLevelData);
+    }
 }
 
 /// <summary>A hero's numbers at one level.</summary>

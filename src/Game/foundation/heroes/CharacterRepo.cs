@@ -72,7 +72,7 @@ public sealed partial class CharacterRepo : IChecked
     {
         var seed = CharacterStatus.GetSource();
         check.RequireUnique(characterDefinitions.Concat(passiveBlockDefinitions).Select(definition => definition.TypeId), "hero id");
-        check.Require(CharacterStatus.Accepts(seed), "The first statuses need a lineup, and each a hero of its own with that level.");
+        check.RequireUnique(characterUpgrades.Select(upgrade => upgrade.Id), "upgrade table");
         characterDefinitions.ForEach(CheckHero);
 
         foreach (var color in Enum.GetValues<Enums.BlockColor>().Except([Enums.BlockColor.None]))
@@ -84,11 +84,14 @@ public sealed partial class CharacterRepo : IChecked
             var costs = characterUpgrades.Find(upgrade => upgrade.Id == id)?.UpgradeCosts;
             check.RequireCurrency(id);
             check.Require(seed.Exists(status => status.Id == id), $"The hero \"{id}\" has no status.");
+            check.Require(check.All<CoreUIConfig>().Any(frames => frames.Has(hero.BlockColor)), $"No portrait is {hero.BlockColor}.");
             check.Require(hero.Skill is not null, $"The hero \"{id}\" has no skill.");
             check.Require(hero.BlockLayoutList.Exists(shape => shape.Amount > 0), $"The hero \"{id}\" brings no card to the deck.");
             check.Require(costs?.Count == hero.CharacterLevelData.Length + 1, $"The hero \"{id}\" needs an unlock cost and one a level.");
         }
     }
+
+    internal bool IsHero(string id) => characterDefinitions.Exists(hero => hero.TypeId == id);
 
     bool HasLevelRow(CharacterStatus status) =>
         characterDefinitions.Find(hero => hero.TypeId == status.Id)?.GetLevelDefinition(status.Level) is not null;

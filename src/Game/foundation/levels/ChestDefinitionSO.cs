@@ -20,11 +20,14 @@ public sealed class ChestDefinitionSO : IChecked
 
     public void Check(ContentCheck check)
     {
+        check.RequireSet(Sprite, ChestId, "sprite");
+
+        var experience = check.All<PlayerRepositorySO>().FirstOrDefault()?.ExperienceCurrencyId;
         foreach (var id in CharacterShardAmountMap.Keys)
-            check.Require(check.All<CharacterDefinition>().Any(hero => hero.TypeId == id), $"Unknown hero \"{id}\".");
+            check.Require(check.All<CharacterRepo>().Any(heroes => heroes.IsHero(id)), $"Unknown hero \"{id}\".");
         foreach (var id in CommanderShardAmountMap.Keys)
             check.Require(check.All<CommanderDefinition>().Any(commander => commander.Id == id), $"Unknown commander \"{id}\".");
         foreach (var id in SoftCurrencyAmountMap.Keys)
-            check.RequireCurrency(id);
+            check.Require(id == Currency.Gold || id == experience, $"A chest cannot show the currency \"{id}\".");
     }
 }

@@ -6,10 +6,10 @@ public sealed class LevelInfo : IChecked
     public required string ID { get; init; }
     public string Title { get; init; } = "";
     public int EnergyCost { get; init; } = 1;
-    public Sprite Image { get; init; } = null!;
+    public required Sprite Image { get; init; }
 
     /// <summary>The picture on the level's card.</summary>
-    public Template? Template { get; init; }
+    public required Template Template { get; init; }
 
     public ColorStyle Style { get; init; } = new();
 

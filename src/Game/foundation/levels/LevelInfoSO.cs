@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Level.Data;
 
 /// <summary>Ties a level's description to its battle.</summary>
-public sealed class LevelInfoSO
+public sealed class LevelInfoSO : IChecked
 {
     [Scene]
     public string Scene { get; init; } = "";
@@ -20,4 +20,10 @@ public sealed class LevelInfoSO
 
     /// <summary>The resource path of the level that a stage plays.</summary>
     public static string PathOfStage(string stage) => $@"StageConfig\LevelInfoSO_Stage {stage}";
+
+    public void Check(ContentCheck check)
+    {
+        foreach (var wave in Entity.Rewards.Select(reward => reward.WaveId))
+            check.Require(wave >= 1 && wave <= Entity.MaxProgress, $"The milestone of wave {wave} can never be reached.");
+    }
 }

@@ -1,14 +1,18 @@
 namespace Tallowmere.Ravelstone.Main.Wallet;
 
 /// <summary>The saved wallet. Currencies seeded after the file was written are added to it.</summary>
-public sealed class WalletRepository : RepoBase<Wallet>, IChecked
+public sealed class WalletRepository : RepoBase<Wallet>
 {
     /// <summary>What a first start finds in the wallet.</summary>
     public Currency[] Currencies { get; init; } = [];
 
     public override Wallet GetSource() => WithSeedCurrencies(new Wallet());
 
-    public void Check(ContentCheck check) => check.RequireUnique(Currencies.Select(currency => currency.Id), "currency");
+    public override void Check(ContentCheck check)
+    {
+        base.Check(check);
+        check.RequireUnique(Currencies.Select(currency => currency.Id), "currency");
+    }
 
     protected override bool IsUsable(Wallet record) =>
         (record.Currencies.Count > 0 || Currencies.Length == 0) && record.Currencies.All(entry => entry.Value?.Id == entry.Key);

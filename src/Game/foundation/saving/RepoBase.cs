@@ -1,7 +1,7 @@
 namespace Tallowmere.Ravelstone.Character.Repo;
 
 /// <summary>One saved record: seeded on a first start, then cached for the run. Failures are logged, never thrown.</summary>
-public abstract class RepoBase<T>
+public abstract class RepoBase<T> : IChecked
     where T : class
 {
     T? entity;
@@ -56,6 +56,13 @@ public abstract class RepoBase<T>
     }
 
     public virtual T GetSource() => Source ?? throw new InvalidOperationException($"The save \"{FileName}\" has no seed record.");
+
+    public virtual void Check(ContentCheck check)
+    {
+        check.Require(FileName != "", "A save needs a file name.");
+        check.Claim(FileName, "save file");
+        check.Require(Accepts(GetSource()), $"The game cannot start from the seed of the save \"{FileName}\".");
+    }
 
     internal bool Accepts(T record) => IsUsable(record) && FitsDefinitions?.Invoke(record) != false;
 

@@ -6,7 +6,8 @@ public sealed class SceneRepo : RepoBase<PlayerSceneData>
     protected override bool IsUsable(PlayerSceneData record) =>
         IsCount(record.LastPlayedLevel) && record.SceneDataList.TrueForAll(entry => IsCount(entry?.Level) && IsCount(entry?.LevelData));
 
-    static bool IsCount(string? text) => text is not null && StageDeck.ToNumber(text) is > 0 and < int.MaxValue;
+    // The texts are compared and put into resource paths as they stand, so "01" will not do for 1.
+    static bool IsCount(string? text) => text is [not '0', ..] && StageDeck.ToNumber(text) is > 0 and < int.MaxValue;
 }
 
 /// <summary>The saved stage sequence with the player's level in it. All numbers are decimal text.</summary>

@@ -51,7 +51,6 @@ public sealed class SceneRepoSO : IChecked
         for (var stage = 1; stage <= LastStage; stage++)
             check.Require(Run.Resources.Load<LevelInfoSO>(LevelInfoSO.PathOfStage($"{stage}")) is not null, $"Stage {stage} has no level.");
         check.Require(_rememberCount >= 0, "The remember count cannot be negative.");
-        check.Require(sceneRepo is { FileName: not "", Source: not null }, "The stage sequence needs a file name and a seed record.");
     }
 
     StageDeck NewDeck(int maxIndex) => new(_staticLevelCount, _bossIndex, maxIndex, _rememberCount);

@@ -14,6 +14,17 @@ public abstract class UnitDefinition
     public Sprite Sprite { get; init; } = null!;
     public Template? VisualTemplate { get; init; }
     public Template? DeathTemplate { get; init; }
+
+    /// <summary>What every unit needs that is drawn as a figure and shoots; an obstacle does neither.</summary>
+    internal void CheckFighter(ContentCheck check, IEnumerable<UnitLevelData> rows)
+    {
+        check.RequireSet(Sprite, TypeId, "sprite");
+        check.RequireSet(VisualTemplate, TypeId, "visual template");
+        check.Require(OpponentLayers is not [], $"\"{TypeId}\" has no opponent layers.");
+        check.RequireLayers(OpponentLayers);
+        foreach (var row in rows)
+            check.RequireSet(row.ProjectileType, TypeId, "projectile");
+    }
 }
 
 /// <summary>The numbers of one level that heroes and enemies have in common.</summary>

@@ -92,7 +92,7 @@ public sealed partial class LevelInfoView : ViewBase
         LevelInfo? previous = null;
         foreach (var level in infos)
         {
-            var card = level.Template!.Spawn(LevelHolder).Require<LevelInfoImageView>();
+            var card = level.Template.Spawn(LevelHolder).Require<LevelInfoImageView>();
             card.Bind(level);
             card.SetLocked(previous is not null && !AllowNavigate(previous), previous?.Title);
             previous = level;

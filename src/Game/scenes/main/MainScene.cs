@@ -41,6 +41,12 @@ static class MainScene
             settings);
         return
         [
+            new EnergyManager
+            {
+                config = Content.Single<EnergyConfig>(),
+                playerRepo = Content.Single<PlayerRepositorySO>(),
+                walletRepo = Content.Single<WalletRepositorySO>(),
+            }.On("EnergyManager"),
             chests.On("Chests")
                 .With(new CombatRewardChecker { walletRepo = chests.walletRepo, rewardStreamController = chests.rewardStreamController }),
             new UIManager { _views = [roster, heroDetail, teamEditing] }.On("Views").Do(views => views.Init()),

@@ -3,7 +3,7 @@ using Tallowmere.Ravelstone.Loading;
 namespace Tallowmere.Ravelstone.Scenes;
 
 /// <summary>An animated hero or enemy on its shadow. Its origin is the middle of the cell that it stands in.</summary>
-sealed class RigRecipe : TemplateRecipe
+sealed class RigRecipe : TemplateRecipe, IChecked
 {
     const float FeetY = -0.3f;
 
@@ -17,6 +17,8 @@ sealed class RigRecipe : TemplateRecipe
 
     /// <summary>The side of the drawing, in world units.</summary>
     public float Size => Rig.Size.Y * Scale / Camera.PixelsPerUnit;
+
+    public void Check(ContentCheck check) => check.RequireClips(Clips, "idle", "attack", "death");
 
     public override ISceneNode Build()
     {

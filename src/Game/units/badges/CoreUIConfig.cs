@@ -17,5 +17,7 @@ public sealed class CoreUIConfig
 
     public Sprite GetSpellFillBar(Enums.BlockColor color) => Of(color).SpellFillBar;
 
+    internal bool Has(Enums.BlockColor color) => SpellUIConfigs.Exists(config => config.Color == color);
+
     SpellUIConfig Of(Enums.BlockColor color) => SpellUIConfigs.First(config => config.Color == color);
 }

@@ -15,6 +15,7 @@ public sealed class AnimatedSkillBehaviour : CoreSkillBehaviour, ISkillAnimation
     [SoundKey]
     public string? HitSoundKey { get; init; }
 
+    [SubclassPicker]
     public TargetingBase Target { get; set; } = new Single();
 
     public override CoreSkillBehaviour Prototype()

@@ -7,6 +7,7 @@ public class CoreSkillBehaviour : IPrototype<CoreSkillBehaviour>
 
     Action? onCompleted;
 
+    [SubclassPicker]
     public required BaseSkillEffect Effect { get; set; }
 
     /// <summary>The intro: shown on the casting panel, or on the hero's portrait.</summary>

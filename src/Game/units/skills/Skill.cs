@@ -13,6 +13,7 @@ public sealed class Skill : IPrototype<Skill>, IChecked
     public required string Name { get; init; }
     public string Description { get; init; } = "";
     public required Sprite Icon { get; init; }
+    [SubclassPicker]
     public required CoreSkillBehaviour Behaviour { get; init; }
     public ISkillModel Model { get; private set; } = null!;
 

@@ -17,6 +17,7 @@ public interface ISkillRequirement
 /// <summary>The base of all effects. Copies share their requirements, so a cooldown spans casts.</summary>
 public abstract class BaseSkillEffect : ISkillEffect, ISkillRequirement, IPrototype<BaseSkillEffect>
 {
+    [SubclassPicker]
     public List<Requirement> Requirements { get; init; } = [];
 
     /// <summary>The numbers that the skill's description has to state, in order.</summary>
@@ -48,6 +49,7 @@ public abstract class BaseSkillEffect : ISkillEffect, ISkillRequirement, IProtot
 /// <summary>Several effects that land together, in order.</summary>
 public sealed class SkillEffectGroup : BaseSkillEffect
 {
+    [SubclassPicker]
     public required IReadOnlyList<BaseSkillEffect> Effects { get; init; }
 
     protected override IEnumerable<float> OwnFigures => Effects.SelectMany(effect => effect.Figures);
