@@ -18,7 +18,8 @@ sealed class RigRecipe : TemplateRecipe, IChecked
     /// <summary>The side of the drawing, in world units.</summary>
     public float Size => Rig.Size.Y * Scale / Camera.PixelsPerUnit;
 
-    public void Check(ContentCheck check) => check.RequireClips(Clips, "idle", "attack", "death");
+    public void Check(ContentCheck check) =>
+        check.RequireClips(Clips, Reactions is null ? ["Idle", "Attack"] : ["idle", "attack", "death"]);
 
     public override ISceneNode Build()
     {
