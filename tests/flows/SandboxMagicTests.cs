@@ -86,7 +86,7 @@ public sealed class SandboxMagicTests : IDisposable
     }
 
     [Fact]
-    public void The_rock_wall_fills_the_top_line_of_the_grid()
+    public void The_rock_wall_fills_the_top_line_of_the_grid_until_the_field_is_cleared()
     {
         game.PickSandboxPerk("Rock Wall");
 
@@ -94,6 +94,24 @@ public sealed class SandboxMagicTests : IDisposable
         Assert.Equal(
             Enumerable.Range(0, 8).Select(x => grid.GetCellCenterPosition(x, 7)),
             game.FindAll<CharacterBehaviour>().Select(stone => stone.Position));
+
+        game.Type(Key.Space);
+        Assert.Empty(game.FindAll<CharacterBehaviour>());
+    }
+
+    [Fact]
+    public void The_refresh_button_deals_perks_for_mana_and_the_supply_perk_makes_one_deal_free()
+    {
+        var mana = game.Find<SpellBookManager>().Mana;
+        var afterOneDeal = mana.Value - game.Find<RefreshCardView>().CurrentCost;
+
+        game.Tap("RefreshButton");
+        game.PickPerk("Efficient Supply");
+        game.Seconds(3);
+        game.Tap("RefreshButton");
+
+        Assert.Single(game.FindAll<RogueLikeView>());
+        Assert.Equal(afterOneDeal, mana.Value);
     }
 
     void Cast(string spell, Vector2 target) =>

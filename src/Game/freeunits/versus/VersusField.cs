@@ -22,7 +22,13 @@ public sealed class VersusField : Component
         wallHealthView.Bind(WallHealth);
     }
 
-    protected override void OnUpdate() => CharacterManager.Characters.RemoveAll(static hero => hero.IsDestroyed);
+    protected override void OnUpdate()
+    {
+        // The spawner clears only what its keys have made, and a perk raises heroes too.
+        if (Run.Keyboard.IsDown(Key.Space))
+            CharacterManager.Characters.ForEach(static hero => hero.OrNull()?.SceneObject.Destroy());
+        CharacterManager.Characters.RemoveAll(static hero => hero.IsDestroyed);
+    }
 
     protected override void OnDestroy()
     {

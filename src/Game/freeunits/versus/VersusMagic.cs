@@ -1,6 +1,6 @@
 namespace Tallowmere.Ravelstone.FreeUnits;
 
-/// <summary>Publishes what spells and perks need in the versus sandbox, and opens a perk choice by key.</summary>
+/// <summary>Publishes what spells and perks need in the versus sandbox, and opens a perk choice by key or button.</summary>
 public sealed class VersusMagic : Component
 {
     public const Key PerkKey = Key.P;
@@ -29,21 +29,31 @@ public sealed class VersusMagic : Component
             registry.Init(hero.CharacterType, hero);
 
         book.Mana.ValueChanged += refresh.ManaCheck;
-        refresh.RefreshRequested += book.Mana.SpendMana;
+        refresh.RefreshRequested += DealPerks;
         refresh.ManaCheck(book.Mana.Value);
         StartRoutine(PassTurns());
     }
 
     protected override void OnUpdate()
     {
-        if (!Run.Keyboard.WasPressed(PerkKey))
-            return;
-
-        book.ResetSpell();
-        perkChoice.Show(true);
+        if (Run.Keyboard.WasPressed(PerkKey))
+            OpenPerkChoice();
     }
 
     protected override void OnDestroy() => registry.ResetData();
+
+    // The sandbox has no blocks, so the cards that its refresh button deals are perks.
+    void DealPerks(float cost)
+    {
+        book.Mana.SpendMana(cost);
+        OpenPerkChoice();
+    }
+
+    void OpenPerkChoice()
+    {
+        book.ResetSpell();
+        perkChoice.Show(true);
+    }
 
     IEnumerator<Wait> PassTurns()
     {
@@ -52,8 +62,7 @@ public sealed class VersusMagic : Component
             yield return Wait.Seconds(TurnSeconds);
             if (field.WallHealth.Regenerates)
                 field.WallHealth.RegenWall();
-            refresh.Enabled = false;
-            refresh.Enabled = true;
+            refresh.OnTurnStarted();
         }
     }
 }

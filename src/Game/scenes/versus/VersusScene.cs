@@ -27,7 +27,7 @@ static class VersusScene
             field = field,
             registry = Content.Single<StrategyConsistentData>(),
             perkChoice = perks.View,
-            refresh = BattleHud.Refresh().Scaled(0.7f).At(Anchor.Bottom, 470, 610),
+            refresh = BattleHud.Refresh().With(Ui.Text("Perks", 40, 170).At(0, 124)).Scaled(0.7f).At(Anchor.Bottom, 470, 610),
             book = spells.Manager,
         };
 
