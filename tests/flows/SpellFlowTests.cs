@@ -38,6 +38,25 @@ public sealed class SpellFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_second_aim_forgets_the_first_ones_target_and_a_spell_can_end_the_wave()
+    {
+        Start("ALDRIC");
+        Cast("SMITE", Enemies[0].Position);
+        game.Until(() => Slot("SMITE").IsReady);
+        Cast("SMITE", Enemies[1].Position);
+        game.Seconds(1);
+        Assert.All(Wounds, wound => Assert.Equal(Wounds[0], wound));
+
+        Enemies[0].TakeDamage(new HitData(Enums.BlockColor.None, Sturdy, 0));
+        Enemies[^1].HP = 1;
+        book.Mana.ResetMana(10);
+        game.Until(() => Slot("SMITE").IsReady);
+        Cast("SMITE", Enemies[^1].Position);
+
+        game.Until(() => game.FindAll<RogueLikeView>() is not [], timeout: 10);
+    }
+
+    [Fact]
     public void A_blizzard_costs_its_victim_one_turn()
     {
         Start("YSOLDE");
