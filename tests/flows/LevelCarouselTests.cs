@@ -53,6 +53,8 @@ public sealed class LevelCarouselTests
     {
         using var game = Play.From(Saves.NoLessons.AtLevel(4, 0), "Main");
         Assert.False(game.CanTap("FigthButton"));
+        game.JumpWallClock(TimeSpan.FromSeconds(45));
+        game.Until(() => game.Shows("More in 1:10"), timeout: 6);
 
         game.Tap("RosterToggle");
         game.Seconds(1);
@@ -60,7 +62,7 @@ public sealed class LevelCarouselTests
         game.Seconds(2);
         game.Tap("MainToggle");
         game.Until(() => game.CanTap("FigthButton"));
-        Assert.True(game.Shows("3/8"));
+        Assert.Equal((true, false), (game.Shows("3/8"), game.Shows("Not enough energy")));
 
         var button = game.Find<LevelInfoView>().FightButton;
         game.Tap(button);

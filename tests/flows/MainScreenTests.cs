@@ -34,6 +34,7 @@ public sealed class MainScreenTests
         var heroCount = badges.rosterNotification.GetInChildren<Label>()!;
 
         Assert.Equal(("2", ""), (heroCount.Text, badges.commanderNotification.GetInChildren<Label>()!.Text));
+        Assert.Same(badges.commanderNotification, Assert.Single(game.FindAll(NotificationManager.SingleMark)).Parent!.Parent);
         Assert.Equal((true, false), (badges.prevRewardNotification.IsActive, badges.nextRewardNotification.IsActive));
 
         game.Tap("RosterToggle");

@@ -16,6 +16,10 @@ public sealed class EnergyController(EnergyConfig config)
     public NotifyProperty<int> Energy { get; } = new() { Id = "Energy" };
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Has a meaning only below the capacity.</summary>
+    public TimeSpan TimeToNextGain =>
+        TimeSpan.FromMinutes(Math.Clamp(config.Interval - (Run.Clock.UtcNow - Record.TimeStamp).TotalMinutes, 0, config.Interval));
+
     /// <summary>Minutes until the next regeneration, rounded up.</summary>
     int TimeLeft => config.Interval - (int)progress.TotalMinutes;
 

@@ -21,6 +21,7 @@ public sealed partial class LevelInfoView : ViewBase
     internal RewardView RewardView = null!;
     internal Button FightButton = null!;
     internal Label FightCostText = null!;
+    internal EnergyShortageView energyShortage = null!;
     internal ScrollView ScrollRect = null!;
     internal SceneObject LevelHolder = null!;
     internal LevelInfoEffectsView EffectsView = null!;
@@ -158,7 +159,12 @@ public sealed partial class LevelInfoView : ViewBase
         AllowFight(energy.Energy.Value);
     }
 
-    void AllowFight(int availableEnergy) => FightButton.Interactable = !IsLocked && availableEnergy >= Current.EnergyCost;
+    void AllowFight(int availableEnergy)
+    {
+        var isAffordable = availableEnergy >= Current.EnergyCost;
+        FightButton.Interactable = !IsLocked && isAffordable;
+        energyShortage.Show(!IsLocked && !isAffordable && !isLeaving);
+    }
 
     void ShowLevel(LevelInfo level)
     {

@@ -7,7 +7,7 @@ public sealed class TeamView : ViewBase
     internal CharacterRepo _characterRepo = null!;
     internal Template<CharacterView> Template = null!;
     internal CommanderRepo commanderRepo = null!;
-    internal CommanderItemView commander = null!;
+    internal Image commanderPortrait = null!;
 
     protected override void OnEnable()
     {
@@ -21,7 +21,7 @@ public sealed class TeamView : ViewBase
         }
 
         var leader = commanderRepo.GetCommanderStatus(commanderRepo.CurrentlyAssignedCommanderId);
-        commander.Bind(commanderRepo.GetCommanderModel(leader.Id, leader.Level));
+        commanderPortrait.Sprite = commanderRepo.GetCommanderModel(leader.Id, leader.Level).UIPortrait;
     }
 }
 

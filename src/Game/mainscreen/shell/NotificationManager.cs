@@ -3,6 +3,9 @@ namespace Tallowmere.Ravelstone.MainScreen;
 /// <summary>The badges that point to heroes and commanders that can be upgraded, and to chests that can be claimed.</summary>
 public sealed class NotificationManager : Component
 {
+    /// <summary>The child of a tab's badge that stands in for the number 1.</summary>
+    public const string SingleMark = "SingleMark";
+
     internal WalletRepositorySO walletRepository = null!;
     internal CharacterRepo charRepository = null!;
     internal CommanderRepo commanderRepository = null!;
@@ -54,6 +57,7 @@ public sealed class NotificationManager : Component
     {
         badge.IsActive = count > 0;
         badge.GetInChildren<Label>(includeInactive: true)!.Text = count > 1 ? $"{count}" : "";
+        badge.Find($"Badge/{SingleMark}")!.IsActive = count == 1;
     }
 
     void OnCurrencyChanged(Currency currency)

@@ -46,22 +46,20 @@ static class HeroCards
     /// <summary>The main page's row of the commander and the five heroes.</summary>
     public static TeamView TeamStrip()
     {
-        var commander = new CommanderItemView { Portrait = Ui.Icon(128), title = Caption(190).Hidden() };
         var view = new TeamView
         {
             _characterRepo = Content.Single<CharacterRepo>(),
             commanderRepo = Content.Single<CommanderRepo>(),
             Template = new Template<CharacterView>(TeamMember),
             TeamHolder = Ui.Row().Spaced(10).Sized(0, 170).At(100, 0).SceneObject,
-            commander = commander,
+            commanderPortrait = Ui.Icon(128),
         };
         return view.On(Ui.Box("CharacterView",
-            commander.On(Ui.Box("Commander",
+            Ui.Box("Commander",
                 Ui.Badge(Theme.Yellow.Color, 138).At(0, 20),
-                commander.Portrait.At(0, 24),
+                view.commanderPortrait.At(0, 24),
                 Ui.Icon("icons/crown", 56).At(-56, 72).Rotated(22),
-                Caption(190).Do(caption => caption.Text = "Commander"),
-                commander.title)).At(-390, 0),
+                Caption(190).Do(caption => caption.Text = "Commander")).At(-390, 0),
             view.TeamHolder)).Sized(1000, 170);
     }
 

@@ -60,7 +60,17 @@ static class MainPage
         view.FightButton = Ui.Button("FigthButton", Theme.Green,
                 Ui.Text("FIGHT", 88, 320).At(-76, 2),
                 Ui.Counter("icons/energy", view.FightCostText = Ui.Text("", 48), 130).At(180, 0))
-            .Sized(600, 160).With(Lock(104).At(Anchor.TopLeft, 20, -20), Flourish.Pulse(0.025f, 1.6f));
+            .Sized(600, 160)
+            .With(Lock(104).At(Anchor.TopLeft, 20, -20), view.energyShortage = EnergyShortage(), Flourish.Pulse(0.025f, 1.6f));
+
+    static EnergyShortageView EnergyShortage()
+    {
+        var view = new EnergyShortageView { countdownText = Ui.Text("", 40, 400).Tinted(Theme.GoldText) };
+        return view.On(Ui.Picture(Theme.Dark.Button).Named("EnergyShortage")).Stretched().Hidden().With(
+            Ui.Icon("icons/energy", 112).At(Anchor.Left, 84, 8).With(Flourish.Bob(6, 1.2f)),
+            Ui.Text("Not enough energy", 44, 420).At(54, 34),
+            view.countdownText.At(54, -20));
+    }
 
     static Image Lock(float size) => Ui.Icon("icons/lock", size).Named("LockedImage");
 }
