@@ -3,6 +3,7 @@ using Tallowmere.Ravelstone.Workbench;
 
 var root = new RootCommand("Developer tools for Ravelstone.")
 {
+    AutoplayVerb.Command(),
     CheckVerb.Command(),
     ShotsVerb.Command(),
     CrowdVerb.Command(),

@@ -20,6 +20,18 @@ public sealed partial class Play
     /// <inheritdoc cref="Tap(ISceneNode)"/>
     public void Tap(string path) => TapFirst(() => FindAll(path), path);
 
+    /// <summary>Taps it only if a press would reach it now.</summary>
+    public bool TryTap(ISceneNode node)
+    {
+        if (AimAt(node) is not { } point)
+            return false;
+        TapAt(point);
+        return true;
+    }
+
+    /// <inheritdoc cref="TryTap(ISceneNode)"/>
+    public bool TryTap(string path) => FindAll(path).Any(TryTap);
+
     /// <summary>Taps the button that carries a text.</summary>
     public void TapText(string text) => TapFirst(() => Labels.Where(label => label.Text == text), text);
 

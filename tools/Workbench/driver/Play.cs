@@ -132,6 +132,9 @@ public sealed partial class Play : IDisposable
         }
     }
 
+    /// <summary>Plays until no scene change is under way.</summary>
+    public void UntilArrived() => Until(() => HasArrived);
+
     /// <summary>Plays until that scene is the only one and no change is under way.</summary>
     public void UntilScene(string name) => Until(() => HasArrived && Scene == name, what: $"the scene {name}");
 
