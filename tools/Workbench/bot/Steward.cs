@@ -11,7 +11,7 @@ public sealed partial class Steward(Play game)
 
     /// <summary>Does the most pressing thing. False when nothing is left, and the main page offers the next battle.</summary>
     public bool TryErrand() =>
-        TryClearScreen() || TryClaimMilestone() || TryClaimLevelUp() || TryTendHeroes() || TryTendCommanders() || TryShowNextLevel();
+        TryClearScreen() || TryClaimMilestone() || TryClaimLevelUp() || TryTendCommanders() || TryTendHeroes() || TryShowNextLevel();
 
     bool TryClearScreen()
     {
