@@ -58,6 +58,25 @@ public sealed class PointerRouterTests : IDisposable
         Assert.Null(Run.Ui.Selected);
     }
 
+    [Fact]
+    public void Neither_a_press_on_the_bars_beside_the_screen_nor_one_cut_short_by_a_loss_of_focus_is_a_click()
+    {
+        Button shown = Button("Shown"), parked = Button("Parked").At(-900, 0);
+        run.Add(Canvas.Screen("Screen", 0).With(shown, parked));
+        Stroke(parked.Position, parked.Position);
+
+        Run.Pointer.ReportMove(shown.Position);
+        Run.Pointer.ReportButton(true);
+        run.Frames();
+        run.Run.SetFocus(false);
+        Run.Pointer.ReportButton(false);
+        run.Frames();
+        Assert.Empty(clicks);
+
+        Stroke(shown.Position, shown.Position);
+        Assert.Equal(["Shown"], clicks);
+    }
+
     Button Button(string name) => Ui.Button(name, Theme.Green).OnClick(() => clicks.Add(name));
 
     void Stroke(Vector2 from, Vector2 to)

@@ -96,6 +96,8 @@ public sealed class GameRun : IDisposable
             return;
 
         HasFocus = hasFocus;
+        if (!hasFocus)
+            Ui.CancelPress();
         Log.Guard(() => FocusChanged?.Invoke(hasFocus));
     }
 

@@ -1,6 +1,6 @@
 namespace Tallowmere.Engine;
 
-/// <summary>The mouse or the first touch, in screen pixels. The host reports what happens; the game sees it from the next frame on.</summary>
+/// <summary>The mouse or the first touch, in screen pixels. The game sees what the host reports from the next frame on.</summary>
 public sealed class Pointer
 {
     readonly Queue<(Vector2 Position, bool? IsDown)> reports = new();

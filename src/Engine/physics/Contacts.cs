@@ -10,7 +10,7 @@ sealed class Contacts
     public bool CanBegin(Collider a, Collider b) =>
         a.SceneObject != b.SceneObject && !(a.IsSwept && b.IsSwept) && (Listens(a) || Listens(b)) && !a.Touching.Contains(b);
 
-    /// <summary>Notes a contact. Listeners hear of it in <see cref="Report"/>, when the search is over and they are free to query.</summary>
+    /// <summary>Notes a contact. Listeners hear of it in <see cref="Report"/>, after the search, when they are free to query.</summary>
     public void Begin(Collider moved, Collider other)
     {
         moved.Touching.Add(other);

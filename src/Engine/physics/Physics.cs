@@ -74,7 +74,7 @@ public sealed class Physics
         contacts.ReportHeld();
     }
 
-    /// <summary>Runs after everything has moved, so that a shot whose flight ends in this frame still hits before it is destroyed.</summary>
+    /// <summary>After everything has moved, so that a shot whose flight ends in this frame still hits before it is destroyed.</summary>
     internal void SweepShots() => ScanMoved(onlySwept: true);
 
     void ScanMoved(bool onlySwept)

@@ -7,7 +7,7 @@ public enum LoadMode
     Additive,
 }
 
-/// <summary>Loads and unloads scenes. A request is carried out at the start of the next frame; the scene loaded last is the active one.</summary>
+/// <summary>Loads and unloads scenes. A request takes effect at the start of the next frame. The scene loaded last is active.</summary>
 public sealed class SceneLoader
 {
     readonly List<SceneDefinition> definitions = [];

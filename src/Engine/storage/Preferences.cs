@@ -52,7 +52,8 @@ public sealed class Preferences
         try
         {
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(folder.Read(FileName), documentOptions: strict) as JsonObject ?? throw new JsonException("It holds no object.");
+            return JsonNode.Parse(folder.Read(FileName), documentOptions: strict) as JsonObject
+                ?? throw new JsonException("It holds no object.");
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -1,6 +1,6 @@
 namespace Tallowmere.Engine;
 
-/// <summary>Draws everything below it in tree order, at one sorting order. A canvas inside another lifts its part to its own order.</summary>
+/// <summary>Draws everything below it in tree order, at one sorting order. A nested canvas lifts its part to its own order.</summary>
 public sealed class Canvas(int sortingOrder) : Component
 {
     public int SortingOrder { get; set; } = sortingOrder;
@@ -13,7 +13,8 @@ public sealed class Canvas(int sortingOrder) : Component
         new Canvas(sortingOrder) { IsOnScreen = true }.On(new UiRect(name) { Pivot = Anchor.BottomLeft, Size = Run.ScreenSize });
 
     /// <summary>A canvas that stands in the world: its position is in world units, everything on it in pixels.</summary>
-    public static Canvas World(string name, int sortingOrder) => new Canvas(sortingOrder).On(new UiRect(name)).Scaled(1 / Camera.PixelsPerUnit);
+    public static Canvas World(string name, int sortingOrder) =>
+        new Canvas(sortingOrder).On(new UiRect(name)).Scaled(1 / Camera.PixelsPerUnit);
 
     /// <summary>The size of one pixel of art in a node's own space: 1 on a canvas, a hundredth in the world.</summary>
     public static float PixelSizeFor(ISceneNode? node) => node?.GetInParents<Canvas>() is null ? 1 / Camera.PixelsPerUnit : 1;

@@ -29,6 +29,10 @@ public sealed class PointerRouter
     /// <summary>The frontmost graphic that catches the pointer at a point of the screen.</summary>
     public Graphic? HitTest(Vector2 screenPoint)
     {
+        // The window's bars hide whatever is parked beside the screen.
+        if (!new Rect(Vector2.Zero, Run.ScreenSize).Contains(screenPoint))
+            return null;
+
         var items = drawList.Collect();
         for (var i = items.Length - 1; i >= 0; i--)
         {
@@ -37,7 +41,8 @@ public sealed class PointerRouter
                 continue;
 
             var point = context.IsOnScreenCanvas ? screenPoint : Camera.ToWorld(screenPoint);
-            if (graphic.LocalBounds?.Transform(graphic.SceneObject.LocalToWorld).Contains(point) == true && !graphic.LetsThrough(screenPoint))
+            var bounds = graphic.LocalBounds?.Transform(graphic.SceneObject.LocalToWorld);
+            if (bounds?.Contains(point) == true && !graphic.LetsThrough(screenPoint))
                 return graphic;
         }
 
@@ -63,8 +68,14 @@ public sealed class PointerRouter
         if (pointer.WasReleased)
             Release(e);
         if (pointer.Wheel != 0)
-            Send<IWheelHandler, float>(Nearest<IWheelHandler>(HitTest(e.Position)?.SceneObject), pointer.Wheel, static (it, by) => it.OnWheel(by));
+        {
+            var target = Nearest<IWheelHandler>(HitTest(e.Position)?.SceneObject);
+            Send<IWheelHandler, float>(target, pointer.Wheel, static (it, by) => it.OnWheel(by));
+        }
     }
+
+    /// <summary>Ends the press under way without a click.</summary>
+    internal void CancelPress() => EndPress(new PointerEvent(lastPosition, pressPosition, Vector2.Zero), isClick: false);
 
     static SceneObject? Nearest<T>(SceneObject? from, Func<T, bool>? accepts = null)
     {

@@ -29,7 +29,8 @@ public static class UiBuilding
 
     /// <summary>A band across the parent, <paramref name="gap"/> above its bottom.</summary>
     public static T AlongBottom<T>(this T node, float height, float gap = 0, float margin = 0)
-        where T : ISceneNode => node.Span(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(margin, gap), new Vector2(-margin, gap + height));
+        where T : ISceneNode =>
+        node.Span(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(margin, gap), new Vector2(-margin, gap + height));
 
     static T Span<T>(this T node, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
         where T : ISceneNode => node.Change(rect =>

@@ -65,6 +65,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("CharacterIndices", """[{"Id":"NOBODY","Index":0}]""")]
     [InlineData("CommanderStatus", """{"CommanderStatuses":[],"CurrentlyAssignedCommanderId":"NOBODY"}""")]
     [InlineData("Energy", """{"Value":3}""")]
+    [InlineData("StageSequence", """{"LastPlayedLevel":"1","SceneDataList":[{"Level":"1","LevelData":"01"}]}""")]
     public void A_damaged_save_is_kept_aside_and_the_game_goes_on_from_its_seed(string file, string damaged)
     {
         var seeds = ReadEverySave();
