@@ -23,6 +23,7 @@ sealed class BattleTutorialKit(FTUEManager tutorial, UIManager views)
         tutorial.fightButton = Locked(fight);
         tutorial.optionStep1 = Options(padding: 14) with { DismissesOnTap = true, FrameCatchesTaps = true, FadeDuration = 0.25f };
         tutorial.optionStep2 = Options(padding: 4);
+        tutorial.dimmingEdge = new(() => Ui.Picture("ui/fade").AlongBottom(220));
 
         tutorial.gridValidTemplate = new Template(LessonPointers.FreeCell);
         tutorial.targetTemplate = new Template(LessonPointers.Target);
@@ -86,7 +87,7 @@ sealed class BattleTutorialKit(FTUEManager tutorial, UIManager views)
             tutorial.step12 = Explanation(12, BelowEnemies, tutorial.step12Finger = LessonPointers.Arrow().Rotated(90)),
             tutorial.step13Text = Saying(13, OverTray),
             tutorial.step14 = Explanation(14, BelowEnemies, LessonPointers.ColorRing().At(Anchor.Bottom, 0, 660)),
-            tutorial.step15 = Explanation(15, AboveTray),
+            tutorial.step15 = Explanation(15, OverTray),
             tutorial.step16 = Explanation(16, AboveTray));
     }
 

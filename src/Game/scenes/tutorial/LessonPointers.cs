@@ -10,7 +10,7 @@ static class LessonPointers
 
     public static GestureDemo DragFinger()
     {
-        var demo = new GestureDemo { ftueAnimHandler = new FTUEAnimHandler { startClip = "Press", endClip = "Release" } };
+        var demo = new GestureDemo { ftueAnimHandler = new() { startClip = "Step2StartAnim", endClip = "Step2EndAnim" } };
         return demo.On(Ui.Box("DragFinger",
             demo.load = new Group().On(Ui.Box("Load")),
             Finger().With(new ClipPlayer(Content.Get<ClipSet>("drag-finger")), demo.ftueAnimHandler)));

@@ -8,6 +8,7 @@ public sealed partial class FTUEManager
 
     internal HighlightOptions optionStep1 = null!;
     internal HighlightOptions optionStep2 = null!;
+    internal Template<Image> dimmingEdge = null!;
 
     static Rect BoundsOf(ISceneNode element) => Canvas.ScreenBounds((UiRect)element.SceneObject);
 
@@ -27,7 +28,7 @@ public sealed partial class FTUEManager
     }
 
     /// <summary>Shows a panel over a highlight. It goes with the highlight, and that ends the step.</summary>
-    void Explain(FTUEStepHandler panel, Rect bounds, Action end)
+    Highlight Explain(FTUEStepHandler panel, Rect bounds, Action end)
     {
         var highlight = ShowHighlight(optionStep1, bounds, ExplanationFrameScale);
         highlight.With(panel);
@@ -39,16 +40,23 @@ public sealed partial class FTUEManager
                 end();
         };
         Sounds.Play("PanelSwitch");
+        return highlight;
     }
 
-    /// <summary>Lets the pointer reach one element alone. What lies above it stays bright, since that is where it is taken.</summary>
+    /// <summary>Lets the pointer reach one element alone.</summary>
     Highlight Invite(ISceneNode element)
     {
         overlay.IsActive = false;
 
         // The padding must not open a way to the element's neighbours.
-        var highlight = ShowHighlight(optionStep2, BoundsOf(element).Grow(-optionStep2.Padding), LessonFrameScale);
+        return ShowHighlight(optionStep2, BoundsOf(element).Grow(-optionStep2.Padding), LessonFrameScale);
+    }
+
+    /// <summary>Lets the dimming run out above the opening, for a step that is about the board or the field too.</summary>
+    Highlight ClearAbove(Highlight highlight)
+    {
         highlight.UpperPanel.Color = Color.Clear;
+        dimmingEdge.Spawn(highlight.UpperPanel).Color = highlight.Options.Color;
         return highlight;
     }
 }

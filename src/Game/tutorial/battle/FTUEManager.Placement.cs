@@ -23,16 +23,20 @@ public sealed partial class FTUEManager
         }
     }
 
-    void StartStep2() => StartPlacement(2, script.Lessons[0], step2Text, StartStep3);
+    void StartStep2() => StartPlacement(2, script.Lessons[0], step2Text, EndStep2);
 
-    void StartStep3() => StartPlacement(3, script.Lessons[1], step3Text, StartStep4);
+    void EndStep2() => StartStep3();
+
+    void StartStep3() => StartPlacement(3, script.Lessons[1], step3Text, EndStep3);
+
+    void EndStep3() => StartStep4();
 
     void StartStep4()
     {
         var lesson = script.Lessons[2];
         var slot = SlotOf(lesson);
         BeginLesson(4, lesson, step4Text);
-        tapFinger.Spawn(BoundsOf(slot).Center, Invite(slot));
+        tapFinger.Spawn(BoundsOf(slot).Center, ClearAbove(Invite(slot)));
         gridManager.IsRotateAllowed = true;
         After(Wait.Until(() => lesson.IsFilledBy(slot.PuzzleBlockController.PuzzleBlock.Offsets)), EndStep4);
     }
@@ -55,15 +59,19 @@ public sealed partial class FTUEManager
         Enter(step);
         StopAllRoutines();
         text.IsActive = true;
-        if (gridManager.Fence is not null)
-            return;
+        if (gridManager.Fence is null)
+            FillGrid(lesson);
+    }
 
+    /// <summary>Fences the board, so that it takes no drop but on the lesson's cells.</summary>
+    void FillGrid(PlacementLesson lesson)
+    {
         gridManager.Fence = lesson.Cells.ToHashSet();
         foreach (var cell in lesson.Cells)
             gridValidTemplate.Spawn(gridManager.MainGrid.GetCellCenterPosition(cell), this);
     }
 
-    void LiftFence()
+    void ClearGrid()
     {
         gridManager.Fence = null;
         SceneObject.DestroyChildren();
@@ -73,12 +81,13 @@ public sealed partial class FTUEManager
     {
         var slot = SlotOf(lesson);
         BeginLesson(step, lesson, text);
-        dragFinger.Spawn(Invite(slot)).Show(BoundsOf(slot).Center, Camera.ToScreen(FenceCenter), exampleActors(slot.CharacterCard));
+        dragFinger.Spawn(ClearAbove(Invite(slot)))
+            .Show(BoundsOf(slot).Center, Camera.ToScreen(FenceCenter), exampleActors(slot.CharacterCard));
         StartRoutine(WatchDrop(lesson, slot, Passed, () => StartPlacement(step, lesson, text, end)));
 
         void Passed()
         {
-            LiftFence();
+            ClearGrid();
             text.Destroy();
             overlay.IsActive = true;
             end();

@@ -55,7 +55,8 @@ public sealed partial class FTUEManager
         // The aim lies a little off the finger.
         var enemyPosition = targetEnemy!.Position;
         target = targetTemplate.Spawn(enemyPosition - new Vector2(0, SpellAim.IndicatorOffsetY));
-        dragFinger.Spawn(Invite(SpellSlot)).Show(BoundsOf(SpellSlot).Center, Camera.ToScreen(target.Position), exampleActors13.Build());
+        dragFinger.Spawn(ClearAbove(Invite(SpellSlot)))
+            .Show(BoundsOf(SpellSlot).Center, Camera.ToScreen(target.Position), exampleActors13.Build());
 
         var indicator = (SpellIndicatorBehavior_SingleTarget_FTUE)spell.SpellIndicatorStrategy;
         indicator.TargetPos = EnemyGrid.GetCellByWorldPosition(enemyPosition)!.CellPosition;

@@ -48,14 +48,18 @@ public sealed partial class FTUEManager
 
         // The lessons have only one enemy turn in which to show a shot.
         Enemies[^1].Require<EnemyUnitBehavior>().ActNextTurn();
-        StartStep1();
+        EndStep0();
     }
+
+    void EndStep0() => StartStep1();
 
     void StartStep1()
     {
         Enter(1);
-        Explain(step1, EnemyField, StartStep2);
+        Explain(step1, EnemyField, EndStep1);
     }
+
+    void EndStep1() => StartStep2();
 
     void StartStep6()
     {
@@ -63,15 +67,17 @@ public sealed partial class FTUEManager
         gridManager.IsRotateAllowed = true;
         foreach (var (index, circle) in step6ManaCostCircleList.Index())
             circle.Text = $"{ftueDeck[index].ManaCost}";
-        Explain(step6, Spanning(BoundsOf(puzzleBlockManager.Slots[0]), BoundsOf(movesView)), StartStep7);
+        Explain(step6, Spanning(BoundsOf(puzzleBlockManager.Slots[0]), BoundsOf(movesView)), EndStep6);
     }
+
+    void EndStep6() => StartStep7();
 
     void StartStep7()
     {
         Enter(7);
         fightButton.Unlock();
         step7.SetActive(true);
-        Invite(fightButton.Button).UpperPanel.Color = optionStep2.Color;
+        Invite(fightButton.Button);
         After(Wait.While(() => IsPlayersTurn), EndStep7);
     }
 
@@ -104,14 +110,19 @@ public sealed partial class FTUEManager
         step9Collider.SetActive(true);
 
         // No shot comes from a wave that the first blast has cleared.
-        After(Wait.Until(() => caughtShot is not null || IsPlayersTurn), StartStep10);
+        After(Wait.Until(() => caughtShot is not null || IsPlayersTurn), EndStep9);
+    }
+
+    void EndStep9()
+    {
+        step9Collider.SetActive(false);
+        StartStep10();
     }
 
     void StartStep10()
     {
         Enter(10);
         step9.SetActive(false);
-        step9Collider.SetActive(false);
         TimeScale.Scale = 0;
         var bounds = BoundsOf(wallView);
         if (caughtShot.OrNull()?.Position is { } shot)
@@ -137,8 +148,10 @@ public sealed partial class FTUEManager
         enemyPoser.Position = EnemyGrid.GetCellCenterPosition(script.SpellTargetPos);
         enemyPoser.Triggered += SetTargetEnemy;
         enemyPoser.SetActive(true);
-        After(Wait.Seconds(script.Step11Waiting), () => InPlayersTurn(StartStep12));
+        After(Wait.Seconds(script.Step11Waiting), EndStep11);
     }
+
+    void EndStep11() => InPlayersTurn(StartStep12);
 
     void StartStep12()
     {
@@ -146,9 +159,11 @@ public sealed partial class FTUEManager
         step11.SetActive(false);
         TimeScale.Scale = 0;
         ChooseTargetEnemy();
-        Explain(step12, EnemyField, StartStep13);
+        Explain(step12, EnemyField, EndStep12);
         step12Finger.Position = BoundsOf(targetEnemy!.GetInChildren<EnemyActionCountdownView>()!).Center;
     }
+
+    void EndStep12() => StartStep13();
 
     void StartStep14()
     {
@@ -156,14 +171,21 @@ public sealed partial class FTUEManager
         After(Wait.Seconds(Step14Delay), () => InPlayersTurn(() =>
         {
             TimeScale.Scale = 0;
-            Explain(step14, EnemyField, StartStep15);
+            Explain(step14, EnemyField, EndStep14);
         }));
+    }
+
+    void EndStep14()
+    {
+        TimeScale.Scale = 1;
+        StartStep15();
     }
 
     void StartStep15()
     {
         Enter(15);
-        Explain(step15, Spanning(BoundsOf(portraitView.Views[0]), BoundsOf(portraitView.Views[^1])), EndStep15);
+        TimeScale.Scale = 0;
+        ClearAbove(Explain(step15, Spanning(BoundsOf(portraitView.Views[0]), BoundsOf(portraitView.Views[^1])), EndStep15));
     }
 
     void EndStep15()

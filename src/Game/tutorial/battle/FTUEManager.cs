@@ -123,7 +123,7 @@ public sealed partial class FTUEManager : Component
 
         StandDown();
         CloseHighlight();
-        LiftFence();
+        ClearGrid();
         target?.Destroy();
         canvas.IsActive = false;
     }
