@@ -108,6 +108,21 @@ public sealed class MainScreenTutorialTests
     }
 
     [Fact]
+    public void The_screen_stays_dimmed_between_steps_and_clears_for_a_chest_and_at_the_end()
+    {
+        using var game = Play.From(Saves.PartTwoDue, "Main");
+        var (pupil, gate, guide) = (new Pupil(game), game.FindAll<StepGate>()[1], game.Find<FTUEManagerBase>());
+        Dictionary<int, float> lightest = [];
+        game.FramePlayed += () => lightest[guide.CurrentIndex] = MathF.Min(gate.Alpha, lightest.GetValueOrDefault(guide.CurrentIndex, 1));
+
+        pupil.Follow();
+        game.Seconds(0.5f);
+
+        Assert.Equal((0f, 0f), (lightest[4], gate.Alpha));
+        Assert.All(Enumerable.Range(5, 10), index => Assert.InRange(lightest[index], 0.4f, 1));
+    }
+
+    [Fact]
     public void Neither_part_starts_before_its_level_is_won()
     {
         foreach (var saves in new[] { Saves.PartOneDue.AtLevel(1, 4), Saves.PartTwoDue.AtLevel(2, 4), Saves.PartTwoDue.AtLevel(3, 0) })

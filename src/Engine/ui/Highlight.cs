@@ -40,6 +40,9 @@ public sealed class Highlight : Component, IPressHandler
     public bool IsFadingOut { get; private set; }
     public bool IsFullyShown => !IsFadingOut && group.Alpha >= 1;
 
+    /// <summary>How opaque the panels are at this point of the fade.</summary>
+    public float Dimming => group.Alpha * Options.Color.A;
+
     public static Highlight Show(UiRect element) => Show(Canvas.ScreenBounds(element));
 
     /// <summary>Fades in around a part of the screen. An earlier highlight goes at once, and its dismiss action runs.</summary>

@@ -41,11 +41,16 @@ public sealed class GuidedScreen(List<NFTUEDependency> handles)
         return Wait.Until(() => Pages.CurentView == page);
     }
 
-    public void AskForPage(NFTUEStepInfo step, string tabName, string page)
+    public Toggle Tab(string name) => this[$"Foo/{name}"].Require<Toggle>();
+
+    public StepGoal PageReached(string tabName, string page)
     {
         var tab = Tab(tabName);
-        step.Ask(tab, new StepGoal(() => Pages.CurentView == page, IsUnderWay: () => tab.IsOn));
+        return new StepGoal(() => Pages.CurentView == page, IsUnderWay: () => tab.IsOn);
     }
+
+    public StepGoal ChestClaimed(LevelRepoSO levels, string levelId, int waveId) =>
+        new(() => levels.IsMilestoneRewardClaimed(levelId, waveId), IsPayingOut);
 
     /// <summary>Brings a level onto the carousel if its chest is waiting, and gives its strip the time to follow.</summary>
     public IEnumerator<Wait> ShowChestOf(LevelRepoSO levels, string levelId)
@@ -57,14 +62,12 @@ public sealed class GuidedScreen(List<NFTUEDependency> handles)
     }
 
     /// <summary>Highlights a level's chest, or a target around it. The step is passed when there is nothing to claim.</summary>
-    public void AskForChest(NFTUEStepInfo step, LevelRepoSO levels, string levelId, ISceneNode? target = null)
+    public void AskForChest(NFTUEStepInfo step, LevelRepoSO levels, string levelId, StepGoal goal, ISceneNode? target = null)
     {
         var chest = Named<RewardItemView>("LevelInfo", $"Reward_{levelId}_{MilestoneWave}");
         if (chest is not null && levels.CanClaimMilestone(levelId, MilestoneWave))
-            step.Ask(target ?? chest, new StepGoal(() => levels.IsMilestoneRewardClaimed(levelId, MilestoneWave), IsPayingOut), chest);
+            step.Ask(target ?? chest, goal, chest);
         else
             step.Pass();
     }
-
-    Toggle Tab(string name) => this[$"Foo/{name}"].Require<Toggle>();
 }

@@ -37,7 +37,9 @@ public sealed partial class NFTUEManager
         Step.Tell(Bar.Find("Frame")!, OnComplete);
     }
 
-    IEnumerator<Wait> Step5Trigger() => AskForPopupButton(CanUpgrade, "UpdateButton", Details);
+    IEnumerator<Wait> Step5Trigger() => AskForPopupButton(CanUpgrade, "UpdateButton", CompleteStep5());
+
+    StepGoal CompleteStep5() => OpenedFromPopup(Details);
 
     IEnumerator<Wait> Step6Trigger()
     {
@@ -48,8 +50,10 @@ public sealed partial class NFTUEManager
         yield return Wait.Seconds(0.75f);
         AllowTabs(false);
         CloseButton.Interactable = false;
-        Step.Tell(Screen["CharacterDetailView/Main/Context"], OnComplete);
+        Step.Tell(Screen["CharacterDetailView/Main/Context"], CompleteStep6);
     }
+
+    void CompleteStep6() => OnComplete();
 
     IEnumerator<Wait> Step7Trigger()
     {
@@ -58,8 +62,14 @@ public sealed partial class NFTUEManager
             yield break;
 
         yield return Wait.Seconds(PopSeconds);
-        var (hero, level, upgrade) = (Hero, Hero.Level, Screen["CharacterDetailView/Main/UpgradeButton"].Require<Button>());
-        Step.Ask(Screen["CharacterDetailView/Main"], new StepGoal(() => hero.Level > level || !upgrade.Interactable), upgrade);
+        var upgrade = Screen["CharacterDetailView/Main/UpgradeButton"].Require<Button>();
+        Step.Ask(Screen["CharacterDetailView/Main"], CompleteStep7(upgrade), upgrade);
+    }
+
+    StepGoal CompleteStep7(Button upgrade)
+    {
+        var (hero, level) = (Hero, Hero.Level);
+        return new StepGoal(() => hero.Level > level || !upgrade.Interactable);
     }
 
     IEnumerator<Wait> Step9Trigger()
@@ -68,8 +78,10 @@ public sealed partial class NFTUEManager
         if (details.IsActive)
             yield return Wait.Seconds(0.9f);
         CloseButton.Interactable = true;
-        Step.Ask(CloseButton, new StepGoal(() => !details.IsActive, Then: () => AllowTabs(true)));
+        Step.Ask(CloseButton, CompleteStep9(details));
     }
+
+    StepGoal CompleteStep9(SceneObject details) => new(() => !details.IsActive, Then: () => AllowTabs(true));
 
     IEnumerator<Wait> Step10Trigger()
     {
@@ -82,12 +94,15 @@ public sealed partial class NFTUEManager
         yield return Wait.Seconds(0.75f);
 
         // A drag or the wheel over the card would scroll it out of its highlight.
-        var scroll = Roster.Scroll;
-        scroll.IsDraggable = false;
-        Step.Ask(Card!, new StepGoal(() => Run.Ui.Selected is not null, Then: () => scroll.IsDraggable = true));
+        Roster.Scroll.IsDraggable = false;
+        Step.Ask(Card!, CompleteStep10());
     }
 
-    IEnumerator<Wait> Step11Trigger() => AskForPopupButton(CanSwap, "SelectButton", TeamPage);
+    StepGoal CompleteStep10() => new(() => Run.Ui.Selected is not null, Then: () => Roster.Scroll.IsDraggable = true);
+
+    IEnumerator<Wait> Step11Trigger() => AskForPopupButton(CanSwap, "SelectButton", CompleteStep11());
+
+    StepGoal CompleteStep11() => OpenedFromPopup(TeamPage);
 
     IEnumerator<Wait> Step12Trigger()
     {
@@ -96,20 +111,25 @@ public sealed partial class NFTUEManager
             yield break;
 
         yield return Wait.Seconds(PopSeconds);
-        Step.Tell(Screen["CharacterSelectionView/MiddleUp/TeamView"], OnComplete);
+        Step.Tell(Screen["CharacterSelectionView/MiddleUp/TeamView"], CompleteStep12);
     }
+
+    void CompleteStep12() => OnComplete();
 
     IEnumerator<Wait> Step13Trigger()
     {
         yield return Wait.Frame;
-        var hero = Hero;
         if (TeamPage.IsActive)
-            Step.Ask(Screen.Named<CharacterView>("CharacterSelectionView", Replaced)!, new StepGoal(() => hero.IsSelected));
+            Step.Ask(Screen.Named<CharacterView>("CharacterSelectionView", Replaced)!, CompleteStep13(Hero));
         else
             Step.Pass();
     }
 
-    IEnumerator<Wait> AskForPopupButton(bool isPossible, string buttonName, SceneObject page)
+    static StepGoal CompleteStep13(CharacterStatus hero) => new(() => hero.IsSelected);
+
+    StepGoal OpenedFromPopup(SceneObject page) => new(() => page.IsActive, Then: UnlockBar);
+
+    IEnumerator<Wait> AskForPopupButton(bool isPossible, string buttonName, StepGoal goal)
     {
         if (!isPossible)
         {
@@ -122,7 +142,7 @@ public sealed partial class NFTUEManager
         OpenPopup();
         LockBar(except: buttonName);
         yield return isAtRest ? Wait.Frame : Wait.Seconds(PopSeconds);
-        Step.Ask(Bar.Find("Frame")!, new StepGoal(() => page.IsActive, Then: UnlockBar), Bar.Find($"Frame/NavigationView/{buttonName}"));
+        Step.Ask(Bar.Find("Frame")!, goal, Bar.Find($"Frame/NavigationView/{buttonName}"));
     }
 
     void OpenPopup()

@@ -100,35 +100,46 @@ public sealed partial class NFTUEManager : StepRunner
     IEnumerator<Wait> Step2Trigger()
     {
         yield return Wait.For(Screen.ShowChestOf(LevelRepo, FirstLevel));
-        Screen.AskForChest(Step, LevelRepo, FirstLevel, Screen["LevelInfo/Reward"]);
+        Screen.AskForChest(Step, LevelRepo, FirstLevel, CompleteStep2(FirstLevel, GuidedScreen.MilestoneWave), Screen["LevelInfo/Reward"]);
     }
+
+    StepGoal CompleteStep2(string levelId, int waveId) => Screen.ChestClaimed(LevelRepo, levelId, waveId);
 
     IEnumerator<Wait> Step3Trigger()
     {
         yield return Wait.Frame;
-        Screen.AskForPage(Step, GuidedScreen.RosterTab, AnimationController.RosterPage);
+        Step.Ask(Screen.Tab(GuidedScreen.RosterTab), CompleteStep3());
     }
+
+    StepGoal CompleteStep3() => Screen.PageReached(GuidedScreen.RosterTab, AnimationController.RosterPage);
 
     IEnumerator<Wait> Step14Trigger()
     {
         // The team's page closes by itself once the swap has played.
         yield return Wait.While(() => TeamPage.IsActive);
         yield return Wait.Seconds(PopSeconds);
-        Screen.AskForPage(Step, GuidedScreen.MainTab, AnimationController.MainPage);
+        Step.Ask(Screen.Tab(GuidedScreen.MainTab), CompleteStep14());
     }
+
+    StepGoal CompleteStep14() => Screen.PageReached(GuidedScreen.MainTab, AnimationController.MainPage);
 
     IEnumerator<Wait> Step15Trigger()
     {
         yield return Wait.Seconds(0.75f);
-        Step.Tell(Screen["LevelInfo/LevelImage/Frame"], OnComplete);
+        Step.Tell(Screen["LevelInfo/LevelImage/Frame"], CompleteStep15);
     }
+
+    void CompleteStep15() => OnComplete();
 
     IEnumerator<Wait> Step16Trigger()
     {
         yield return Wait.Frame;
         var carousel = Screen.Carousel;
-        Step.Ask(carousel.NextButton, new StepGoal(() => carousel.Current.ID != FirstLevel, IsUnderWay: () => carousel.IsSliding));
+        Step.Ask(carousel.NextButton, CompleteStep16(carousel));
     }
+
+    static StepGoal CompleteStep16(LevelInfoView carousel) =>
+        new(() => carousel.Current.ID != FirstLevel, IsUnderWay: () => carousel.IsSliding);
 
     IEnumerator<Wait> Step17Trigger()
     {

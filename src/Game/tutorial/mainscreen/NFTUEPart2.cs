@@ -48,8 +48,10 @@ public sealed class NFTUEPart2 : NFTUEPart, IChecked
     IEnumerator<Wait> Step00Trigger(NFTUEStepInfo stepInfo)
     {
         yield return Wait.For(screen.ShowChestOf(levelRepo, LevelId));
-        screen.AskForChest(stepInfo, levelRepo, LevelId);
+        screen.AskForChest(stepInfo, levelRepo, LevelId, Step00Complete());
     }
+
+    StepGoal Step00Complete() => screen.ChestClaimed(levelRepo, LevelId, GuidedScreen.MilestoneWave);
 
     IEnumerator<Wait> Step0Trigger(NFTUEStepInfo stepInfo) => Tell(stepInfo, LevelBar);
 
@@ -58,17 +60,20 @@ public sealed class NFTUEPart2 : NFTUEPart, IChecked
     IEnumerator<Wait> Step2Trigger(NFTUEStepInfo stepInfo)
     {
         yield return Wait.Frame;
-
-        // The button offers the chest only once the bar has caught up.
         var chest = screen[$"{LevelBar}/Reward/RewardButton"].Require<Button>();
-        stepInfo.Ask(screen[LevelBar], new StepGoal(() => !HasLevelUpChest(), IsUnderWay: () => !chest.Interactable), chest);
+        stepInfo.Ask(screen[LevelBar], Step2Complete(chest), chest);
     }
+
+    // The button offers the chest only once the bar has caught up.
+    StepGoal Step2Complete(Button chest) => new(() => !HasLevelUpChest(), IsUnderWay: () => !chest.Interactable);
 
     IEnumerator<Wait> Step3Trigger(NFTUEStepInfo stepInfo)
     {
         yield return Wait.Frame;
-        screen.AskForPage(stepInfo, GuidedScreen.CommanderTab, AnimationController.CommanderPage);
+        stepInfo.Ask(screen.Tab(GuidedScreen.CommanderTab), Step3Complete());
     }
+
+    StepGoal Step3Complete() => screen.PageReached(GuidedScreen.CommanderTab, AnimationController.CommanderPage);
 
     IEnumerator<Wait> Step4Trigger(NFTUEStepInfo stepInfo) => Tell(stepInfo, "CommanderSelectionView/Context", delay: 0.75f);
 
@@ -80,10 +85,14 @@ public sealed class NFTUEPart2 : NFTUEPart, IChecked
         var page = screen.Commanders;
         if (page.CurrentCommanderIndex > NewCommander)
             page.Bind(NewCommander);
-        stepInfo.Ask(screen[$"{Stage}/NextButton"], new StepGoal(() => page.CurrentCommanderIndex == NewCommander));
+        stepInfo.Ask(screen[$"{Stage}/NextButton"], Step5Complete(page));
     }
 
-    IEnumerator<Wait> Step7Trigger(NFTUEStepInfo stepInfo) => AskForOffer(stepInfo, "Upgrade", screen.Commanders.unlockButton);
+    static StepGoal Step5Complete(CommanderSelectionView page) => new(() => page.CurrentCommanderIndex == NewCommander);
+
+    IEnumerator<Wait> Step7Trigger(NFTUEStepInfo stepInfo) => AskForOffer(stepInfo, "Upgrade", Step7Complete);
+
+    StepGoal Step7Complete() => OfferTaken(screen.Commanders.unlockButton);
 
     IEnumerator<Wait> Step8Trigger(NFTUEStepInfo stepInfo)
     {
@@ -93,18 +102,23 @@ public sealed class NFTUEPart2 : NFTUEPart, IChecked
             stepInfo.Pass();
     }
 
-    IEnumerator<Wait> Step9Trigger(NFTUEStepInfo stepInfo) => AskForOffer(stepInfo, "Upgrade", screen.Commanders.upgradeButton);
+    IEnumerator<Wait> Step9Trigger(NFTUEStepInfo stepInfo) => AskForOffer(stepInfo, "Upgrade", Step9Complete);
 
-    IEnumerator<Wait> Step10Trigger(NFTUEStepInfo stepInfo) =>
-        AskForOffer(stepInfo, "Assign", screen.Commanders.assignButton, CheerSeconds);
+    StepGoal Step9Complete() => OfferTaken(screen.Commanders.upgradeButton);
+
+    IEnumerator<Wait> Step10Trigger(NFTUEStepInfo stepInfo) => AskForOffer(stepInfo, "Assign", Step10Complete, CheerSeconds);
+
+    StepGoal Step10Complete() => OfferTaken(screen.Commanders.assignButton);
 
     IEnumerator<Wait> Step11Trigger(NFTUEStepInfo stepInfo) => Tell(stepInfo, $"{Sheet}/Body", delay: 0.5f);
 
     IEnumerator<Wait> Step12Trigger(NFTUEStepInfo stepInfo)
     {
         yield return Wait.Frame;
-        screen.AskForPage(stepInfo, GuidedScreen.MainTab, AnimationController.MainPage);
+        stepInfo.Ask(screen.Tab(GuidedScreen.MainTab), Step12Complete());
     }
+
+    StepGoal Step12Complete() => screen.PageReached(GuidedScreen.MainTab, AnimationController.MainPage);
 
     IEnumerator<Wait> Step13Trigger(NFTUEStepInfo stepInfo) => Tell(stepInfo, "MainView/Bottom/CharacterView");
 
@@ -116,11 +130,16 @@ public sealed class NFTUEPart2 : NFTUEPart, IChecked
         stepInfo.Tell(screen[path], _stepCompleted);
     }
 
-    // The page takes a button away when its action is done or cannot be paid; only an upgrade may be on offer again at once.
-    IEnumerator<Wait> AskForOffer(NFTUEStepInfo stepInfo, string place, CommanderActionButton offer, float delay = 0)
+    IEnumerator<Wait> AskForOffer(NFTUEStepInfo stepInfo, string place, Func<StepGoal> watcher, float delay = 0)
     {
         yield return Wait.Seconds(delay);
+        stepInfo.Ask(screen[$"{Sheet}/Bottom/{place}"], watcher());
+    }
+
+    // The page takes a button away when its action is done or cannot be paid; only an upgrade may be on offer again at once.
+    StepGoal OfferTaken(CommanderActionButton offer)
+    {
         var (commander, level) = (screen.Commanders.CurrentCommander, screen.Commanders.CurrentCommander.Level);
-        stepInfo.Ask(screen[$"{Sheet}/Bottom/{place}"], new StepGoal(() => !offer.button.IsRunning || commander.Level > level));
+        return new StepGoal(() => !offer.button.IsRunning || commander.Level > level);
     }
 }

@@ -19,6 +19,8 @@ public abstract class StepRunner : Component
 
     public bool IsShowing => CurrentBehaviour is { IsShown: true };
 
+    public bool IsPayingOut => Screen.IsPayingOut();
+
     /// <summary>The control that the player is being asked to use, if any.</summary>
     public UiRect? AskedControl => IsShowing ? CurrentInfo?.ArrowTarget : null;
 
