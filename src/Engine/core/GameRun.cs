@@ -33,6 +33,7 @@ public sealed class GameRun : IDisposable
         Clock = new Clock(options.WallClock);
         Random = new Dice(options.Seed);
         Data = new DataFolder(options.DataFolder);
+        Data.Undo.RollBackUnfinishedFrame();
         Preferences = new Preferences(Data);
         Audio = new AudioSystem(options.AudioOutput);
     }
@@ -68,6 +69,7 @@ public sealed class GameRun : IDisposable
     public void Step(float realSeconds)
     {
         MakeCurrent();
+        Data.Undo.BeginFrame();
         Clock.Advance(realSeconds);
         Audio.Advance(Clock.RealDelta);
         Scenes.ApplyRequests();
@@ -88,6 +90,7 @@ public sealed class GameRun : IDisposable
         Layout.RebuildAll();
         Routines.ResumeAtEndOfFrame();
         LifeCycle.DestroyDueObjects();
+        Data.Undo.EndFrame();
     }
 
     public void SetFocus(bool hasFocus)

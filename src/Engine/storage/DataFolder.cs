@@ -8,7 +8,12 @@ public sealed class DataFolder(string path)
     // How a file that is locked elsewhere is reported on Linux, macOS and Windows.
     static readonly int[] LockedElsewhere = [11, 35, unchecked((int)0x80070020)];
 
+    /// <summary>A file has changed: a process that died now would leave the folder as it is.</summary>
+    public event Action? Replaced;
+
     public string Root { get; } = Directory.CreateDirectory(path).FullName;
+
+    internal UndoRecord Undo => field ??= new UndoRecord(this);
 
     public string PathOf(string fileName) => Path.Combine(Root, fileName);
 
@@ -32,14 +37,8 @@ public sealed class DataFolder(string path)
     /// <summary>Replaces a file atomically: whenever the process dies, the old text or the new one is there, whole.</summary>
     public void Write(string fileName, string text)
     {
-        var temporary = PathOf(fileName + ".tmp");
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-        {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, PathOf(fileName), overwrite: true);
+        Undo.Remember(fileName);
+        Replace(fileName, text);
     }
 
     /// <summary>Renames an unusable file to "name.damaged", or "name.damaged.2" and so on when that is taken.</summary>
@@ -57,5 +56,18 @@ public sealed class DataFolder(string path)
         {
             Log.Error($"Could not keep {fileName} aside: {exception.Message}");
         }
+    }
+
+    internal void Replace(string fileName, string text, bool flushToDisk = true)
+    {
+        var temporary = PathOf(fileName + ".tmp");
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk);
+        }
+
+        File.Move(temporary, PathOf(fileName), overwrite: true);
+        Replaced?.Invoke();
     }
 }
