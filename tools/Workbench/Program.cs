@@ -6,6 +6,8 @@ var root = new RootCommand("Developer tools for Ravelstone.")
     AutoplayVerb.Command(),
     CheckVerb.Command(),
     ShotsVerb.Command(),
+    MonkeyVerb.Command(),
+    KillVerb.Command(),
     CrowdVerb.Command(),
 };
 return root.Parse(args).Invoke();

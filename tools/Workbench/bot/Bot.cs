@@ -40,9 +40,9 @@ public sealed class Bot(Play game, IDropPolicy policy)
     }
 
     /// <summary>Throws when the battle ends, or seems stuck, before the condition holds.</summary>
-    public void PlayUntil(Func<bool> condition)
+    public void PlayUntil(Func<bool> condition, float timeout = LongestBattle)
     {
-        var deadline = game.Run.Clock.RealTime + LongestBattle;
+        var deadline = game.Run.Clock.RealTime + timeout;
         while (!game.TryUntil(condition, timeout: 0))
         {
             if (IsOver || game.Run.Clock.RealTime > deadline)

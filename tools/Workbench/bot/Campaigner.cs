@@ -14,10 +14,7 @@ public sealed class Campaigner(Play game, IDropPolicy policy)
         var deadline = game.Run.Clock.RealTime + LongestWay;
         while (game.Run.Clock.RealTime < deadline)
         {
-            game.UntilArrived();
-            if (game.Run.Scenes.Find<GameManager>() is null)
-                StepTowardsBattle();
-            else if (StepTowardsTurn() is { } bot)
+            if (StepOnTheWay() is { } bot)
                 return bot;
         }
 
@@ -26,6 +23,23 @@ public sealed class Campaigner(Play game, IDropPolicy policy)
 
     /// <summary>Plays the next battle, or the rest of this one, and stays on its result.</summary>
     public BattleRecord PlayBattle() => BattleRecord.Of(ReachBattle());
+
+    /// <summary>Does the next small thing, in a battle or on the way to one.</summary>
+    public void Step() => StepOnTheWay()?.Step();
+
+    /// <summary>Gives the battle's bot, in place of a step, once it can move.</summary>
+    Bot? StepOnTheWay()
+    {
+        game.UntilArrived();
+        if (game.Run.Scenes.Find<GameManager>() is not null)
+            return StepTowardsTurn();
+
+        if (game.Run.Scenes.Find<PlayButton>() is { } start)
+            Leave(() => game.TryTap(start.button));
+        else
+            StepTowardsBattle();
+        return null;
+    }
 
     Bot? StepTowardsTurn()
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tallowmere.Ravelstone.Workbench;
 
 // What is on the screen.
@@ -38,6 +40,13 @@ public sealed partial class Play
     {
         Run.MakeCurrent();
         (renderer ??= new Renderer()).SaveScreenshot(path, scale);
+    }
+
+    /// <summary>Draws a small frame that nobody sees, for the sake of the drawing code.</summary>
+    public void Draw()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(135, 240));
+        (renderer ??= new Renderer()).Draw(surface.Canvas, new Viewport(new Vector2(135, 240), Run.Options.ScreenSize));
     }
 
     static bool IsAt(SceneObject item, string[] names)

@@ -9,7 +9,6 @@ public sealed partial class Play : IDisposable
 {
     const float DefaultTimeout = 30;
 
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ravelstone-");
     readonly List<LogEntry> log = [];
     readonly List<string> openedAddresses = [];
     readonly List<Exception> exceptions = [];
@@ -24,7 +23,7 @@ public sealed partial class Play : IDisposable
         wallClock = new SteppedWallClock(options.StartTime);
         runOptions = new RunOptions
         {
-            DataFolder = folder.FullName,
+            DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("ravelstone-").FullName,
             Seed = options.Seed,
             ScreenSize = options.ScreenSize,
             WallClock = wallClock,
@@ -40,7 +39,7 @@ public sealed partial class Play : IDisposable
         }
         catch
         {
-            folder.Delete(recursive: true);
+            DeleteTemporaryFolder();
             throw;
         }
     }
@@ -161,7 +160,7 @@ public sealed partial class Play : IDisposable
     public void Dispose()
     {
         Quit();
-        folder.Delete(recursive: true);
+        DeleteTemporaryFolder();
         ThrowLoggedException();
     }
 
@@ -177,6 +176,12 @@ public sealed partial class Play : IDisposable
         renderer?.Dispose();
         renderer = null;
         Run.Dispose();
+    }
+
+    void DeleteTemporaryFolder()
+    {
+        if (Options.DataFolder is null)
+            Directory.Delete(runOptions.DataFolder, recursive: true);
     }
 
     void Record(LogEntry entry)

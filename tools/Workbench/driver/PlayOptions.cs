@@ -8,6 +8,9 @@ public sealed record PlayOptions
     /// <summary>The scene to go to after start-up; without one the game chooses, as it does for a player.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Is kept afterwards. Without one the game gets a temporary folder.</summary>
+    public string? DataFolder { get; init; }
+
     public int Seed { get; init; } = 1;
     public Vector2 ScreenSize { get; init; } = RunOptions.DefaultScreenSize;
     public float FrameTime { get; init; } = 1 / 60f;

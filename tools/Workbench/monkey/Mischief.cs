@@ -1,0 +1,83 @@
+namespace Tallowmere.Ravelstone.Workbench;
+
+/// <summary>Everything that a careless hand, or the machine under it, can do to the game.</summary>
+public sealed class Mischief(Play game, Dice dice)
+{
+    static readonly Key[] Keys = Enum.GetValues<Key>();
+
+    (int Weight, string Name, Action Act)[] Deeds => field ??=
+    [
+        (26, "tap", () => game.TapAt(OnControl())),
+        (8, "stray tap", () => game.TapAt(Anywhere())),
+        (9, "double tap", () => TapQuickly(OnControl(), isSameSpot: true)),
+        (9, "two taps", () => TapQuickly(OnControl(), isSameSpot: false)),
+        (12, "drag", () => game.Drag(OnControl(), Anywhere(), dice.Range(0, 0.3f))),
+        (4, "stray drag", () => game.Drag(Anywhere(), Anywhere(), dice.Range(0, 0.3f))),
+        (6, "hold", Hold),
+        (3, "wheel", () => game.Wheel(Anywhere(), dice.Range(-8, 9))),
+        (4, "key", () => game.Type(dice.Pick(Keys))),
+        (3, "pause", () => game.TryTap("PauseButton")),
+        (3, "speed", () => game.TryTap("SpeedButton")),
+        (3, "focus", () => game.Focus(!game.Run.HasFocus)),
+        (3, "stall", Stall),
+        (1, "date", () => game.JumpWallClock(TimeSpan.FromMinutes(dice.Range(-300, 900)))),
+        (6, "wait", () => game.Seconds(dice.Range(0, 1.5f))),
+    ];
+
+    /// <summary>Does one thing, and gives its name.</summary>
+    public string Act()
+    {
+        var roll = dice.Range(0, Deeds.Sum(deed => deed.Weight));
+        var (_, name, act) = Deeds.First(deed => (roll -= deed.Weight) < 0);
+        act();
+        game.Frames(dice.Pick([0, 0, 1, 2, 5, 12, 25]));
+        return name;
+    }
+
+    /// <summary>The buttons that end a scene, which would otherwise end most visits within a few taps.</summary>
+    bool LeadsAway(Component control) =>
+        control == game.Run.Scenes.Find<LevelInfoView>()?.FightButton || control == game.Run.Scenes.Find<PopUpView>()?.okButton;
+
+    /// <summary>A little beyond the screen too, where a drag can end.</summary>
+    Vector2 Anywhere() => game.Options.ScreenSize * new Vector2(dice.Range(-0.05f, 1.05f), dice.Range(-0.05f, 1.05f));
+
+    /// <summary>Mostly one that a press would reach, but also one that is covered, disabled or on its way in.</summary>
+    Vector2 OnControl()
+    {
+        var controls = game.FindAll<IPressHandler>().Cast<Component>().ToList();
+        var mustReach = dice.Fraction() < 0.8f;
+        while (controls is not [])
+        {
+            var control = dice.Pick(controls);
+            controls.Remove(control);
+            if ((!mustReach || game.CanTap(control)) && (!LeadsAway(control) || dice.Fraction() < 0.25f))
+                return game.PointOf(control);
+        }
+
+        return Anywhere();
+    }
+
+    void TapQuickly(Vector2 first, bool isSameSpot)
+    {
+        var second = isSameSpot ? first : OnControl();
+        game.TapAt(first);
+        game.Frames(dice.Pick([0, 0, 2, 8]));
+        game.TapAt(second);
+    }
+
+    /// <summary>Keeps the pointer down while the game moves on under it.</summary>
+    void Hold()
+    {
+        game.Press(OnControl());
+        if (dice.Fraction() < 0.6f)
+            game.Move(Anywhere(), seconds: 0.1f);
+        dice.Pick<Action>([Stall, () => game.Focus(!game.Run.HasFocus), () => game.Seconds(dice.Range(0, 3f))])();
+        game.Release();
+    }
+
+    void Stall()
+    {
+        for (var frames = dice.Range(1, 6); frames > 0; frames--)
+            game.Frame(dice.Pick([0, 0.05f, 0.3f, 20]));
+    }
+}

@@ -1,0 +1,185 @@
+namespace Tallowmere.Ravelstone.Workbench;
+
+/// <summary>Ill-treats one installation in rounds. After each, the bot must be able to play on and the saves must add up.</summary>
+public sealed class Monkey
+{
+    const float LongestTurn = 180;
+    const int Attempts = 3;
+
+    readonly Play game;
+    readonly Dice dice;
+    readonly MonkeyReport report;
+    readonly Mischief mischief;
+    readonly Campaigner player;
+    readonly Queue<string> lastActions = [];
+    SaveAudit lastAudit;
+    int linesRead;
+
+    public Monkey(Play game, Dice dice, MonkeyReport report)
+    {
+        (this.game, this.dice, this.report) = (game, dice, report);
+        mischief = new Mischief(game, dice);
+        player = new Campaigner(game, new GreedyPolicy());
+        lastAudit = SaveAudit.Of(game.Run.Data.Root);
+        game.FramePlayed += Watch;
+    }
+
+    /// <summary>Time played, across restarts.</summary>
+    public double Minutes { get; private set; }
+
+    /// <summary>Stops early once the game is stuck or its saves are broken, since every later round would only find that again.</summary>
+    public void PlayRounds(double minutes)
+    {
+        try
+        {
+            do
+                Misbehave(mostActions: 160);
+            while (CheckSaves() && CheckWayOn() && Minutes < minutes && MoveOn());
+            CheckSaves();
+        }
+        catch (Exception exception)
+        {
+            report.Add(Fault.Exception, Describe(exception.ToString()));
+        }
+    }
+
+    /// <summary>Has the bot find its way into a battle and play a whole turn there, with no restart.</summary>
+    public bool CheckWayOn()
+    {
+        report.Checks++;
+        game.Focus(true);
+        return Try(game.Scene == "Versus" ? UseSandbox : PlayTurn);
+    }
+
+    public bool CheckSaves()
+    {
+        var audit = SaveAudit.Of(game.Run.Data.Root);
+        var faults = audit.FaultsSince(lastAudit);
+        lastAudit = audit;
+        if (faults is not [])
+            report.Add(Fault.BrokenSave, Describe(string.Join(" ", faults)));
+        return faults is [];
+    }
+
+    /// <summary>Sets the scene for the next round. Restarts come only here, where they cannot free a game that was stuck.</summary>
+    bool MoveOn() => Try(dice.Fraction() switch
+    {
+        < 0.12f => FinishBattle,
+        < 0.32f => QuitBattle,
+        < 0.55f => Interrupt,
+        _ => () => PlayFor(dice.Range(0, 8f)),
+    });
+
+    void Watch()
+    {
+        Minutes += game.Run.Clock.RealDelta / 60;
+        game.TakeExceptions();
+        for (; linesRead < game.Log.Count; linesRead++)
+        {
+            if (game.Log[linesRead].Exception is { } exception)
+                report.Add(Fault.Exception, Describe(exception.ToString()));
+        }
+    }
+
+    string Describe(string fault) => $"in {game.Scene} at {Minutes:F2} min, after {string.Join(", ", lastActions)}: {fault}";
+
+    /// <summary>The bot's steps among the random ones carry the mischief into lessons, menus and the middle of a turn.</summary>
+    void Misbehave(int mostActions)
+    {
+        var botShare = dice.Pick([0, 0.1f, 0.4f]);
+        for (var left = dice.Range(3, mostActions); left > 0; left--)
+        {
+            if (dice.Fraction() < botShare && game.Scene != "Versus")
+                Attempt(player.Step);
+            else
+                Note(mischief.Act());
+            if (dice.Fraction() < 0.01f)
+                game.Draw();
+        }
+    }
+
+    void Note(string action)
+    {
+        report.Count(game.Scene);
+        lastActions.Enqueue(action);
+        if (lastActions.Count > 6)
+            lastActions.Dequeue();
+    }
+
+    void Interrupt()
+    {
+        for (var restarts = dice.Range(1, 4); restarts > 0; restarts--)
+        {
+            Misbehave(mostActions: 40);
+            Note("restart");
+            game.Restart(closedFor: TimeSpan.FromMinutes(dice.Range(0, 60)));
+        }
+    }
+
+    /// <summary>A banner can rise under the bot's finger, so like a player it tries again before it gives up.</summary>
+    bool Try(Action play)
+    {
+        var failure = Attempt(play);
+        for (var attempt = 1; attempt < Attempts && failure is not null; attempt++)
+            failure = Attempt(play);
+        if (failure is not null)
+            report.Add(Fault.Stuck, Describe(failure));
+        return failure is null;
+    }
+
+    /// <summary>Gives the reason when the bot finds no way on. What the game itself throws is not caught here.</summary>
+    static string? Attempt(Action play)
+    {
+        try
+        {
+            play();
+            return null;
+        }
+        catch (Exception exception) when (exception.TargetSite?.Module == typeof(Play).Module)
+        {
+            return exception.Message;
+        }
+    }
+
+    void PlayTurn()
+    {
+        var bot = player.ReachBattle();
+        var turn = bot.Level.State;
+        bot.PlayUntil(() => bot.IsOver || (bot.Level.State != turn && bot.CanMove), LongestTurn);
+    }
+
+    void PlayFor(float seconds)
+    {
+        var end = Minutes + (seconds / 60);
+        while (Minutes < end && game.Scene != "Versus")
+            player.Step();
+    }
+
+    void FinishBattle()
+    {
+        if (game.Run.Scenes.Find<GameManager>() is not null)
+            new Bot(game).PlayToEnd();
+    }
+
+    void QuitBattle()
+    {
+        if (game.TryTap("PauseButton") && game.Run.Scenes.Find<PauseView>() is { } pause)
+        {
+            game.Tap(pause.quitButton);
+            game.Tap(pause.popUpView.okButton);
+            game.Frames(2);
+            game.UntilArrived();
+        }
+    }
+
+    /// <summary>The sandbox leads nowhere, so all that it has to do is clear its field and stage another fight.</summary>
+    void UseSandbox()
+    {
+        while (game.TryTap("PerkButton"))
+            game.Seconds(1);
+        game.Type(Key.Space);
+        game.Type(Key.A);
+        var fighters = game.FindAll<EnemyBehaviour>();
+        game.Until(() => fighters.Any(enemy => !enemy.Exists()), LongestTurn, "a unit to fall");
+    }
+}

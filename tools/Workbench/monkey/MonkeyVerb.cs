@@ -1,0 +1,40 @@
+using System.CommandLine;
+
+namespace Tallowmere.Ravelstone.Workbench;
+
+/// <summary>Sets a <see cref="Monkey"/> on one random start after another until the time is played.</summary>
+static class MonkeyVerb
+{
+    const double MinutesPerStart = 6;
+
+    public static Command Command()
+    {
+        var seed = new Option<int>("--seed") { Description = "The same seed plays the same game.", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<double>("--minutes") { Description = "How long to play, in game minutes.", DefaultValueFactory = _ => 30 };
+        var command = new Command("monkey", "Play at random, and look for exceptions, dead ends and broken saves.") { seed, minutes };
+        command.SetAction(line => Execute(line.GetValue(seed), line.GetValue(minutes), Console.Out));
+        return command;
+    }
+
+    public static int Execute(int seed, double minutes, TextWriter output)
+    {
+        var dice = new Dice(seed);
+        var report = new MonkeyReport(output);
+        for (var (number, played) = (Math.Abs(seed), 0.0); played < minutes; number++)
+        {
+            var start = RandomStart.Roll(dice, number);
+            output.WriteLine($"minute {played:F0}: {start.Name}{(start.Scene is null ? "" : $" in {start.Scene}")}");
+            using var game = Play.Start(new PlayOptions { Saves = start.Saves, Scene = start.Scene, Seed = dice.Range(0, int.MaxValue) });
+            var monkey = new Monkey(game, dice, report);
+            monkey.PlayRounds(Math.Min(start.Scene is null ? MinutesPerStart : MinutesPerStart / 2, minutes - played));
+            played += monkey.Minutes;
+            var errors = game.Log.Where(entry => entry is { Level: LogLevel.Error, Exception: null }).Select(entry => entry.Message);
+            foreach (var error in errors.DistinctBy(message => string.Concat(message.Where(char.IsLetter))))
+                output.WriteLine($"  logged: {error}");
+        }
+
+        output.WriteLine($"actions by scene: {report.ActionsByScene}");
+        output.WriteLine(report.Figures);
+        return report.IsClean ? 0 : 1;
+    }
+}
