@@ -27,7 +27,7 @@ static class KillVerb
         for (var number = 0; kills < count; number++)
         {
             var folder = Directory.CreateTempSubdirectory("ravelstone-").FullName;
-            var start = number % 2 == 0 ? RandomStart.Advanced(dice) : RandomStart.First;
+            var start = RandomStart.Roll(dice, number);
             start.Saves.Prepare(new RunOptions { DataFolder = folder });
             var audit = SaveAudit.Of(folder);
             Console.WriteLine($"kill {kills + 1}: {start.Name}");

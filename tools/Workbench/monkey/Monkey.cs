@@ -3,8 +3,8 @@ namespace Tallowmere.Ravelstone.Workbench;
 /// <summary>Ill-treats one installation in rounds. After each, the bot must be able to play on and the saves must add up.</summary>
 public sealed class Monkey
 {
-    const float LongestTurn = 180;
-    const int Attempts = 3;
+    const float LongestTurn = 90;
+    const double PatienceMinutes = 1;
 
     readonly Play game;
     readonly Dice dice;
@@ -119,12 +119,16 @@ public sealed class Monkey
     /// <summary>A banner can rise under the bot's finger, so like a player it tries again before it gives up.</summary>
     bool Try(Action play)
     {
-        var failure = Attempt(play);
-        for (var attempt = 1; attempt < Attempts && failure is not null; attempt++)
-            failure = Attempt(play);
-        if (failure is not null)
+        for (var deadline = Minutes + PatienceMinutes; Attempt(play) is { } failure; game.Seconds(1))
+        {
+            if (Minutes < deadline)
+                continue;
+
             report.Add(Fault.Stuck, Describe(failure));
-        return failure is null;
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>Gives the reason when the bot finds no way on. What the game itself throws is not caught here.</summary>

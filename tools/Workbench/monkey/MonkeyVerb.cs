@@ -5,8 +5,6 @@ namespace Tallowmere.Ravelstone.Workbench;
 /// <summary>Sets a <see cref="Monkey"/> on one random start after another until the time is played.</summary>
 static class MonkeyVerb
 {
-    const double MinutesPerStart = 6;
-
     public static Command Command()
     {
         var seed = new Option<int>("--seed") { Description = "The same seed plays the same game.", DefaultValueFactory = _ => 1 };
@@ -26,7 +24,7 @@ static class MonkeyVerb
             output.WriteLine($"minute {played:F0}: {start.Name}{(start.Scene is null ? "" : $" in {start.Scene}")}");
             using var game = Play.Start(new PlayOptions { Saves = start.Saves, Scene = start.Scene, Seed = dice.Range(0, int.MaxValue) });
             var monkey = new Monkey(game, dice, report);
-            monkey.PlayRounds(Math.Min(start.Scene is null ? MinutesPerStart : MinutesPerStart / 2, minutes - played));
+            monkey.PlayRounds(Math.Min(start.Minutes, minutes - played));
             played += monkey.Minutes;
             var errors = game.Log.Where(entry => entry is { Level: LogLevel.Error, Exception: null }).Select(entry => entry.Message);
             foreach (var error in errors.DistinctBy(message => string.Concat(message.Where(char.IsLetter))))

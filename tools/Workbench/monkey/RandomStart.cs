@@ -6,17 +6,20 @@ namespace Tallowmere.Ravelstone.Workbench;
 /// <summary>A first start, or saves from anywhere in the campaign, and the scene in which to open them.</summary>
 public sealed record RandomStart(string Name, Saves Saves, string? Scene = null)
 {
-    public static RandomStart First => new("a first start", Saves.Fresh);
+    /// <summary>How long a monkey stays.</summary>
+    public double Minutes { get; init; } = 2;
 
-    /// <summary>Of every four starts one is a first start and one opens a scene by its name; the rest open the main screen.</summary>
-    public static RandomStart Roll(Dice dice, int number) => (number % 4) switch
+    /// <summary>The kinds of start take turns, so that half an hour sees each of them.</summary>
+    public static RandomStart Roll(Dice dice, int number) => (number % 7) switch
     {
-        0 => First,
-        2 => Advanced(dice) with { Scene = dice.Pick([.. GameSetup.SceneNames.Except(["StartUp", Bootstrap.LoadingScene, "Main"])]) },
-        _ => Advanced(dice),
+        0 => new RandomStart("a first start", Saves.Fresh) { Minutes = 6 },
+        2 => new RandomStart("the first victory", Saves.PartOneDue.AtStage(2)),
+        4 => new RandomStart("the second victory", Saves.PartTwoDue.AtStage(3)),
+        3 or 6 => Advanced(dice) with { Scene = dice.Pick([.. GameSetup.SceneNames.Except(["StartUp", Bootstrap.LoadingScene, "Main"])]) },
+        _ => Advanced(dice) with { Minutes = 6 },
     };
 
-    public static RandomStart Advanced(Dice dice)
+    static RandomStart Advanced(Dice dice)
     {
         var stage = dice.Range(2, StageDeck.StageCount + 4);
         var saves = Saves.NoLessons.AtStage(stage).AtLevel(Math.Min(stage, StageDeck.StageCount), wave: dice.Range(0, 5))
