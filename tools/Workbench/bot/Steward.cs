@@ -16,10 +16,12 @@ public sealed partial class Steward(Play game)
     bool TryClearScreen()
     {
         var pupil = new Pupil(game);
-        if (game.Find<ChestOpeningView>(includeInactive: true).IsRunning || game.Find<RewardStreamController>().overlay.IsActive)
+        if (game.Find<ChestOpeningView>(includeInactive: true).IsRunning)
             game.TapThroughChest();
-        else if (pupil.Guide is not null)
-            pupil.Follow();
+        else if (game.Find<RewardStreamController>().overlay.IsActive)
+            game.Seconds(SlideSeconds);
+        else if (pupil.AwaitStep() is { } guide)
+            pupil.Answer(guide);
         else if (game.TryTap("CloseButton"))
             game.Seconds(SlideSeconds);
         else

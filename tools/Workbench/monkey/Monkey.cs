@@ -4,6 +4,7 @@ namespace Tallowmere.Ravelstone.Workbench;
 public sealed class Monkey
 {
     const float LongestTurn = 90;
+    const float LongestBattle = 1800;
     const double PatienceMinutes = 1;
 
     readonly Play game;
@@ -32,6 +33,9 @@ public sealed class Monkey
     {
         try
         {
+            // The first check plays through a lesson, so this is the only chance to restart in the middle of one.
+            if (dice.Fraction() < 0.5f)
+                Interrupt();
             do
                 Misbehave(mostActions: 160);
             while (CheckSaves() && CheckWayOn() && Minutes < minutes && MoveOn());
@@ -61,12 +65,13 @@ public sealed class Monkey
         return faults is [];
     }
 
-    /// <summary>Sets the scene for the next round. Restarts come only here, where they cannot free a game that was stuck.</summary>
+    /// <summary>Sets the scene for the next round. Restarts come here, after the check, because they would free a stuck game.</summary>
     bool MoveOn() => Try(dice.Fraction() switch
     {
-        < 0.12f => FinishBattle,
-        < 0.32f => QuitBattle,
-        < 0.55f => Interrupt,
+        < 0.1f => () => FightUntil(bot => bot.IsOver),
+        < 0.3f => () => FightUntil(bot => bot.IsOver || bot.Enemies.Count() <= 1),
+        < 0.5f => QuitBattle,
+        < 0.7f => Interrupt,
         _ => () => PlayFor(dice.Range(0, 8f)),
     });
 
@@ -159,10 +164,10 @@ public sealed class Monkey
             player.Step();
     }
 
-    void FinishBattle()
+    void FightUntil(Predicate<Bot> isThere)
     {
-        if (game.Run.Scenes.Find<GameManager>() is not null)
-            new Bot(game).PlayToEnd();
+        if (game.Run.Scenes.Find<GameManager>() is not null && new Bot(game) is var bot)
+            bot.PlayUntil(() => isThere(bot), LongestBattle);
     }
 
     void QuitBattle()
