@@ -26,6 +26,20 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void A_page_that_is_sliding_away_takes_no_more_taps()
+    {
+        using var game = Play.From(Saves.NoLessons, "Main");
+        game.Tap("RosterToggle");
+        game.Seconds(1);
+        game.Tap("RosterGrid/ACHILLES");
+        game.Until(() => game.CanTap("InfoButton"));
+
+        game.Tap("MainToggle");
+
+        Assert.False(game.CanTap("InfoButton") || game.CanTap("RosterGrid/WERECHEETAH") || game.CanTap("RosterGrid/ACHILLES"));
+    }
+
+    [Fact]
     public void Badges_count_what_can_be_upgraded_point_to_waiting_chests_and_hide_on_the_open_tab()
     {
         var saves = Saves.NoLessons.AtLevel(2, 0).Owning("Gold", 5000).Owning("ACHILLES", 10).Owning("WEREBEAR", 10).Owning("MORWEN", 99);

@@ -48,6 +48,10 @@ public sealed class AnimationController : Component
         if (viewId != MainPage)
             header.SetParent(this, keepWorldPose: false);
 
+        // A tap on a page that is leaving would open its dialogs over the next one.
+        foreach (var slot in Slots)
+            slot.Require<Group>().CatchesPointer = slot == page.Parent;
+
         scrollRect.KillTweens();
         Tween.Value(scrollRect, () => scrollRect.NormalizedPosition, PositionOf(page), SlideSeconds, x => scrollRect.NormalizedPosition = x)
             .Eased(Ease.OutCubic)

@@ -63,7 +63,8 @@ static class MainScene
         switcher.Slots =
         [
             .. pages.Select((page, index) =>
-                Ui.Box("Slot", page).Sized(width, Run.ScreenSize.Y).At(Anchor.Left, (index + 0.5f) * width).With(new Mask())),
+                Ui.Box("Slot", page).Sized(width, Run.ScreenSize.Y).At(Anchor.Left, (index + 0.5f) * width)
+                    .With(new Mask(), new Group())),
         ];
         switcher.holder = Ui.Box("Holder", switcher.Slots).Sized(pages.Length * width, 0);
         switcher.scrollRect = Ui.Scroll("ScrollView", Orientation.Horizontal, switcher.holder).With(switcher);
