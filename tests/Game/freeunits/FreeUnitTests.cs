@@ -6,6 +6,21 @@ public sealed class FreeUnitTests : IDisposable
 
     public void Dispose() => field.Dispose();
 
+    [Fact]
+    public void A_state_that_moves_on_as_it_is_entered_is_announced_after_its_successor()
+    {
+        var (machine, stun) = (new StateMachine(), new StunState(null));
+        var idle = new IdleState(() => true, () => machine.ChangeState(stun));
+        List<UnitBehavior.IState> announced = [];
+        machine.StateChanged.Add(announced.Add);
+
+        machine.ChangeState(idle);
+        machine.ChangeState(new StunState(null));
+
+        Assert.Equal([stun, idle], announced);
+        Assert.Same(stun, machine.CurrentState);
+    }
+
     [Theory]
     [InlineData(AttackType.Physical, 10, 8.04f)]
     [InlineData(AttackType.Magical, 10, 9)]

@@ -20,5 +20,6 @@ public static class PerkPicking
         game.PickPerk(name);
     }
 
-    static bool Offers(RogueLikeView choice, string name) => choice.GetAllInChildren<RoguelikeItemView>().Exists(card => card.Data?.Name == name);
+    static bool Offers(RogueLikeView choice, string name) =>
+        choice.GetAllInChildren<RoguelikeItemView>().Exists(card => card.Data?.Name == name);
 }

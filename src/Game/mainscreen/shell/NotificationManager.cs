@@ -93,7 +93,8 @@ public sealed class NotificationManager : Component
         Array.Exists(level.Rewards, reward => levelRepository.CanClaimMilestone(level.ID, reward.WaveId));
 
     bool AllowUpdateHero(CharacterStatus hero) =>
-        charRepository.GetCharacterUpgradeCost(hero.Id).CostToLeave(hero.Level) is { } cost && CanPay(cost.GoldCost, hero.Id, cost.CardCost);
+        charRepository.GetCharacterUpgradeCost(hero.Id).CostToLeave(hero.Level) is { } cost
+        && CanPay(cost.GoldCost, hero.Id, cost.CardCost);
 
     bool AllowUpdateCommander(CommanderDefinition commander) =>
         commander.CostToLeave(commanderRepository.GetCommanderStatus(commander.Id).Level) is { } cost

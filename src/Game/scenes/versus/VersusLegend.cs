@@ -26,8 +26,10 @@ static class VersusLegend
 
         // An enemy wears its own colour, and would be lost on it.
         var tile = unit is EnemyDefinition ? "board/block-gray" : $"board/block-{unit.BlockColor}".ToLowerInvariant();
-        return Ui.Picture(tile).Named(unit.Name).Sized(98)
-            .With(new KeyCap(post.Key), Ui.Icon(unit.Sprite.Id, unit is EnemyDefinition ? 100 : 80).At(0, 7), Cap(post.Key).At(Anchor.Bottom, 0, -8));
+        return Ui.Picture(tile).Named(unit.Name).Sized(98).With(
+            new KeyCap(post.Key),
+            Ui.Icon(unit.Sprite.Id, unit is EnemyDefinition ? 100 : 80).At(0, 7),
+            Cap(post.Key).At(Anchor.Bottom, 0, -8));
     }
 
     static Image Command(Key key, string caption)
