@@ -159,6 +159,18 @@ public sealed class SpellFlowTests : IDisposable
     }
 
     [Fact]
+    public void Losing_the_focus_in_mid_aim_casts_nothing()
+    {
+        Start("ALDRIC");
+        CastSpells.Aim(game, Slot("SMITE"), Enemies[0].Position);
+
+        game.Focus(false);
+        game.Release();
+
+        Assert.Equal((1, 10), (TimeScale.Scale, book.Mana.Value));
+    }
+
+    [Fact]
     public void Closing_the_book_does_not_bring_back_the_speed_of_an_old_aim()
     {
         Start("ALDRIC");

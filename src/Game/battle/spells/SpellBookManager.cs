@@ -104,7 +104,20 @@ public sealed class SpellBookManager : Component
             ReleaseSpell();
     }
 
-    protected override void OnDisable() => ResetSpell();
+    protected override void OnEnable() => Run.Current.FocusChanged += OnFocusChanged;
+
+    protected override void OnDisable()
+    {
+        Run.Current.FocusChanged -= OnFocusChanged;
+        ResetSpell();
+    }
+
+    // A window that loses the focus lets go of the button, which the player did not mean as a cast.
+    void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus)
+            ResetSpell();
+    }
 
     void Fill()
     {
