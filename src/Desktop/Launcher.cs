@@ -54,6 +54,7 @@ static class Launcher
         var isOpen = window.PlayFrame(run);
         Log.Info($"First frame after {MillisecondsSinceStart():0} ms, "
             + $"{window.PixelSize.X}x{window.PixelSize.Y} on {window.Description}, seed {launch.Seed}.");
+        Art.ReadAhead();
         while (isOpen)
             isOpen = window.PlayFrame(run);
         Log.Info("The window was closed.");

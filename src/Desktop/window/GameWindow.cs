@@ -12,7 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     const float ShareOfDesktop = 0.9f;
 
     readonly WindowSurface surface;
-    readonly Renderer renderer = new();
+    readonly Renderer renderer = new(isLive: true);
     readonly FramePacer pacer = new();
     readonly bool capFrameRate;
     readonly PosixSignalRegistration termination;
@@ -24,6 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(Int2? size = null, bool capFrameRate = true)
     {
         this.capFrameRate = capFrameRate;
+        NativeHeap.ReturnLargeBlocksWhenFreed();
         StartVideo();
         var windowSize = size ?? FitToDesktop();
         surface = (WindowSurface?)OpenGlSurface.TryOpen(Title, windowSize, waitForDisplay: capFrameRate)
@@ -36,6 +37,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>What the window is drawn with, for the log.</summary>
     public string Description => surface.Description;
+
+    /// <summary>Null on the raster surface.</summary>
+    public GRContext? Gpu => surface.Gpu;
 
     /// <summary>Larger than the window's size on a high-density display.</summary>
     public Int2 PixelSize
@@ -82,14 +86,16 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Reports what the player did since the last call. False when that was to close the window.</summary>
-    public bool ReadInput(GameRun run)
+    /// <param name="run">Null keeps the window answering while something else plays.</param>
+    public bool ReadInput(GameRun? run)
     {
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
             if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
                 isClosing = true;
-            WindowInput.Forward(happened, this, run);
+            if (run is not null)
+                WindowInput.Forward(happened, this, run);
         }
 
         return !isClosing;
@@ -97,7 +103,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Draw(GameRun run)
     {
-        renderer.Draw(BeginFrame(), ViewportOf(run));
+        renderer.Draw(BeginFrame(), ViewportOf(run), Gpu);
         Present();
     }
 

@@ -7,7 +7,11 @@ sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* contex
 {
     const int StencilBits = 8;
 
+    /// <summary>For texts and vertices. The renderer keeps its sprites' textures itself.</summary>
+    const int CacheBytes = 12 << 20;
+
     public override string Description => "OpenGL";
+    public override GRContext Gpu => gpu;
 
     /// <summary>Null when this machine has no usable OpenGL.</summary>
     public static OpenGlSurface? TryOpen(string title, Int2 size, bool waitForDisplay)
@@ -24,6 +28,7 @@ sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* contex
             using var functions = GRGlInterface.CreateOpenGl(FindFunction);
             if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
             {
+                gpu.SetResourceCacheLimit(CacheBytes);
                 SDL_GL_SetSwapInterval(waitForDisplay ? 1 : 0);
                 return new OpenGlSurface(window, context, gpu);
             }

@@ -10,6 +10,7 @@ abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 
     public SDL_Window* Window { get; } = window;
     public abstract string Description { get; }
+    public virtual GRContext? Gpu => null;
 
     /// <summary>The canvas for the next frame.</summary>
     public SKCanvas Begin(Int2 pixelSize)

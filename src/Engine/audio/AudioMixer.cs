@@ -38,7 +38,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Null when a copy has only just begun: two at once would sound like one, twice as loud.</summary>
-    internal Voice? Play(Task<float[]> rendering, SoundRecipe recipe, float volume, float speed)
+    internal Voice? Play(Task<short[]> rendering, SoundRecipe recipe, float volume, float speed)
     {
         lock (gate)
         {

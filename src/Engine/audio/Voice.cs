@@ -1,7 +1,7 @@
 namespace Tallowmere.Engine;
 
 /// <summary>A sound on its way through the mixer. The game's thread sets the controls and the device's thread reads them.</summary>
-sealed class Voice(Task<float[]> rendering, SoundRecipe recipe, float detune)
+sealed class Voice(Task<short[]> rendering, SoundRecipe recipe, float detune)
 {
     /// <summary>In seconds. Any faster change of volume is heard as a click.</summary>
     public const float ShortestFade = 0.01f;
@@ -49,8 +49,9 @@ sealed class Voice(Task<float[]> rendering, SoundRecipe recipe, float detune)
             var frame = (int)position;
             var between = (float)(position - frame);
             var (here, next) = (frame * AudioMixer.Channels, (frame + 1) % frames * AudioMixer.Channels);
+            var level = gain * fade / short.MaxValue;
             for (var channel = 0; channel < AudioMixer.Channels; channel++)
-                buffer[i + channel] += float.Lerp(samples[here + channel], samples[next + channel], between) * gain * fade;
+                buffer[i + channel] += float.Lerp(samples[here + channel], samples[next + channel], between) * level;
 
             position += speed;
             if (recipe.Loops && position >= frames)

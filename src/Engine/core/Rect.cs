@@ -12,6 +12,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     public Vector2 Center => Min + (Size / 2);
     public float Width => Size.X;
     public float Height => Size.Y;
+    public float Area => Size.X * Size.Y;
 
     public static Rect Between(Vector2 min, Vector2 max) => new(min, max - min);
 

@@ -17,6 +17,20 @@ public static class Art
             .Select(file => Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
 
+    /// <summary>Reads every picture on a thread of its own, so that no frame has to. Reading costs far more than rasterising.</summary>
+    public static void ReadAhead()
+    {
+        List<Sprite> files = [.. List().Select(Get)];
+        Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
+
+        // A broken file ends this quietly, and is reported by the frame that draws it.
+        void Read()
+        {
+            foreach (var sprite in files.SelectMany(file => file.Rig.Parts.Select(part => part.Sprite).Append(file)))
+                _ = sprite.Drawing;
+        }
+    }
+
     static Sprite? Find(string id)
     {
         if (Sprites.Value.TryGetValue(id, out var known))

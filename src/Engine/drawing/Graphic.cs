@@ -28,6 +28,9 @@ public abstract class Graphic : Component
     /// <summary>Lets a graphic that catches the pointer leave holes for it.</summary>
     public virtual bool LetsThrough(Vector2 screenPoint) => false;
 
+    /// <summary>A rectangle in its object's space that it hides when it is not faded. What lies behind that is not drawn.</summary>
+    protected internal virtual Rect? OpaquePart(Painter painter) => null;
+
     /// <summary>Must change nothing: a run need not be drawn at all.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -11,16 +11,30 @@ public readonly record struct Ink(Color Tint, float Flash = 0, bool IsAdditive =
 /// <summary>What a <see cref="Graphic"/> draws with. Coordinates are those of the graphic's object, y up, until <see cref="UseSpace"/>.</summary>
 public sealed class Painter : IDisposable
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    /// <summary>A gradient gains nothing from more pixels than this, however large it is shown.</summary>
+    const float FinestSoftScale = 2;
 
-    readonly Dictionary<Sprite, SpriteRaster> sprites = [];
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
+
+    readonly SpriteRasters sprites;
     readonly Dictionary<(SKColor Multiply, SKColor Add), SKColorFilter> filters = [];
     readonly TextRasters texts = new();
     readonly SKPaint paint = new();
+    readonly float density;
+    readonly SKLattice borders = new()
+    {
+        XDivs = new int[2],
+        YDivs = new int[2],
+        RectTypes = [.. Enumerable.Range(0, 9).Select(cell => cell == 4 ? SKLatticeRectType.Transparent : SKLatticeRectType.Default)],
+        Colors = new SKColor[9],
+    };
+
     Matrix3x2 worldToDevice;
-    Vector2 deviceScale;
-    float density;
+    Matrix3x2 toDevice;
     Color groupTint;
+
+    internal Painter(float density, bool mayDefer) => (this.density, sprites) = (density, new SpriteRasters(density, mayDefer));
 
     /// <summary>The size of one pixel of art in the graphic's units: 1 on a canvas, a hundredth in the world.</summary>
     public float PixelSize { get; private set; }
@@ -28,16 +42,19 @@ public sealed class Painter : IDisposable
     /// <summary>For shapes that are not pictures. Mind that its y points down.</summary>
     public SKCanvas Canvas { get; private set; } = null!;
 
+    internal bool IsUpright => toDevice is { M12: 0, M21: 0 };
+
+    Vector2 DeviceScale => new(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
+
+    /// <summary>A sprite's own size in pixels; for a part of a rig, that of what it draws.</summary>
+    public static Vector2 SizeOf(Sprite sprite) => sprite.Drawing.Size;
+
     /// <summary>Draws from here on in another space, given by its matrix to the world.</summary>
     public void UseSpace(Matrix3x2 toWorld)
     {
-        var m = toWorld * worldToDevice;
-        deviceScale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        var m = toDevice = toWorld * worldToDevice;
         Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
     }
-
-    /// <summary>A sprite's own size in pixels; for a part of a rig, that of what it draws.</summary>
-    public Vector2 SizeOf(Sprite sprite) => new(RasterOf(sprite).Bounds.Width, RasterOf(sprite).Bounds.Height);
 
     public void Fill(Rect rect, Ink ink) => Canvas.DrawRect(ToSkia(rect), PaintFor(ink, isPicture: false));
 
@@ -53,20 +70,36 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches a sprite over a rectangle. The borders of a nine-slice sprite keep their size, times the border scale.</summary>
     public void Draw(Sprite sprite, Rect rect, Ink ink, float borderScale = 1)
     {
-        var raster = RasterOf(sprite);
-        if (raster.Slices is { } slices)
-            DrawSliced(raster, slices, rect, ink, borderScale);
-        else
-            Canvas.DrawImage(raster.At(RasterScale(rect.Size / SizeOf(sprite))), ToSkia(rect), Smooth, PaintFor(ink));
+        if (sprite.Drawing.Slices is { } slices)
+        {
+            DrawSliced(sprite, slices, rect, ink, borderScale);
+            return;
+        }
+
+        // Filtering is much of a large picture's cost. It shows neither in a gradient nor where the pixels are the screen's.
+        var raster = RasterFor(sprite, rect);
+        var needsNoFilter = sprite.File.IsSoft
+            ? raster.Size.X * raster.Size.Y >= Occlusion.WorthwhileArea
+            : raster.IsOpaque && IsUpright && Vector2.Distance(rect.Size * DeviceScale, raster.Size) < 3;
+        Canvas.DrawImage(raster.Image, ToSkia(rect), needsNoFilter ? Sharp : Smooth, PaintFor(ink));
     }
 
     /// <summary>Draws one part of a rig with its joint at the origin. The space's units are pixels of the rig.</summary>
     public void Draw(RigPart part, Ink ink)
     {
-        var raster = RasterOf(part.Sprite);
-        var place = raster.Bounds;
+        var place = part.Sprite.Drawing.Bounds;
         place.Offset(-part.FilePivot.X, -part.FilePivot.Y);
-        Canvas.DrawImage(raster.At(RasterScale(Vector2.One)), place, Smooth, PaintFor(ink));
+        Canvas.DrawImage(sprites.Get(part.Sprite, RasterScale(Vector2.One)).Image, place, Smooth, PaintFor(ink));
+    }
+
+    /// <summary>The part of a rectangle that a sprite stretched over it would hide, if any.</summary>
+    public Rect? OpaquePart(Sprite sprite, Rect rect, float borderScale = 1)
+    {
+        if (sprite.Drawing.Slices is not { } slices)
+            return RasterFor(sprite, rect).IsOpaque ? rect : null;
+
+        var unit = BorderUnit(slices, rect, borderScale);
+        return sprites.Get(sprite, RasterScale(new Vector2(unit))).MiddleColor is { A: 1 } ? Inside(rect, slices * unit) : null;
     }
 
     /// <summary>Draws only inside a rectangle until the result is disposed.</summary>
@@ -77,12 +110,9 @@ public sealed class Painter : IDisposable
         return new Clipping(Canvas);
     }
 
-    /// <summary>Makes a sprite ready ahead of its first use.</summary>
-    public void Prepare(Sprite sprite, float scale) => RasterOf(sprite).At(scale);
-
     public void Dispose()
     {
-        foreach (var item in sprites.Values.Concat<IDisposable>(filters.Values).Append(texts).Append(paint))
+        foreach (var item in filters.Values.Concat<IDisposable>([sprites, texts, paint]))
             item.Dispose();
     }
 
@@ -90,9 +120,13 @@ public sealed class Painter : IDisposable
 
     internal static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
-    internal void Begin(SKCanvas canvas, float pixelDensity) => (Canvas, density) = (canvas, pixelDensity);
+    internal void Begin(SKCanvas canvas, GRContext? gpu)
+    {
+        Canvas = canvas;
+        sprites.BeginFrame(gpu);
+    }
 
-    internal void Enter(Matrix3x2 toDevice, float pixelSize, Color tint) => (worldToDevice, PixelSize, groupTint) = (toDevice, pixelSize, tint);
+    internal void Enter(Matrix3x2 fromWorld, float pixelSize, Color tint) => (worldToDevice, PixelSize, groupTint) = (fromWorld, pixelSize, tint);
 
     internal void Draw(TextLayout layout, Vector2 lowerLeft, Color color, Color outline, float alignment)
     {
@@ -103,34 +137,57 @@ public sealed class Painter : IDisposable
 
     static byte Byte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);
 
-    void DrawSliced(SpriteRaster raster, Vector4 slices, Rect rect, Ink ink, float borderScale)
+    static Rect Inside(Rect rect, Vector4 border) =>
+        Rect.Between(rect.Min + new Vector2(border.X, border.W), rect.Max - new Vector2(border.Z, border.Y));
+
+    /// <summary>The size of one pixel of a border. Borders that do not fit shrink on both axes, so that round corners stay round.</summary>
+    float BorderUnit(Vector4 slices, Rect rect, float borderScale)
     {
-        // Borders that do not fit shrink on both axes, so that round corners stay round.
         var room = rect.Size / new Vector2(slices.X + slices.Z, slices.Y + slices.W);
-        var unit = MathF.Min(borderScale * PixelSize, MathF.Min(room.X, room.Y));
+        return MathF.Min(borderScale * PixelSize, MathF.Min(room.X, room.Y));
+    }
+
+    void DrawSliced(Sprite sprite, Vector4 slices, Rect rect, Ink ink, float borderScale)
+    {
+        var unit = BorderUnit(slices, rect, borderScale);
         if (!(unit > 0))
             return;
 
-        var image = raster.At(RasterScale(new Vector2(unit)));
-        var pixels = image.Width / raster.Bounds.Width;
-        var border = slices * pixels;
-        var middle = new SKRectI((int)border.X, (int)border.Y, image.Width - (int)border.Z, image.Height - (int)border.W);
-        var toImage = pixels / unit;
+        var raster = sprites.Get(sprite, RasterScale(new Vector2(unit)));
+        var toImage = raster.Size.X / SizeOf(sprite).X / unit;
+        var (place, middle) = (new Rect(rect.Min * toImage, rect.Size * toImage), raster.Middle);
+        var inside = Inside(place, new Vector4(middle.Left, middle.Top, raster.Size.X - middle.Right, raster.Size.Y - middle.Bottom));
         Canvas.Save();
         Canvas.Scale(1 / toImage);
-        Canvas.DrawImageNinePatch(image, middle, ToSkia(new Rect(rect.Min * toImage, rect.Size * toImage)), SKFilterMode.Linear, PaintFor(ink));
+        if (raster.MiddleColor is { } color && ink.Flash == 0 && inside.Area >= Occlusion.WorthwhileArea)
+        {
+            // A plain colour is much cheaper to paint than a stretched picture of it.
+            (borders.XDivs[0], borders.XDivs[1], borders.YDivs[0], borders.YDivs[1]) = (middle.Left, middle.Right, middle.Top, middle.Bottom);
+            Canvas.DrawImageLattice(raster.Image, borders, ToSkia(place), SKFilterMode.Linear, PaintFor(ink));
+            if (color.A > 0)
+                Fill(inside, ink with { Tint = ink.Tint * color });
+        }
+        else
+        {
+            Canvas.DrawImageNinePatch(raster.Image, middle, ToSkia(place), SKFilterMode.Linear, PaintFor(ink));
+        }
+
         Canvas.Restore();
     }
 
     /// <summary>The window's density times a power of two, so that a picture that grows or shrinks is rasterised only a few times.</summary>
     float RasterScale(Vector2 unitsPerPixel)
     {
-        var wanted = Vector2.Abs(unitsPerPixel) * deviceScale / density;
+        var wanted = Vector2.Abs(unitsPerPixel) * DeviceScale / density;
         var level = MathF.Ceiling(MathF.Log2(MathF.Max(0.01f, MathF.Max(wanted.X, wanted.Y))) - 0.2f);
         return density * MathF.Pow(2, Math.Clamp(level, -2, 2));
     }
 
-    SpriteRaster RasterOf(Sprite sprite) => sprites.TryGetValue(sprite, out var raster) ? raster : sprites[sprite] = new SpriteRaster(sprite);
+    SpriteRaster RasterFor(Sprite sprite, Rect rect)
+    {
+        var scale = RasterScale(rect.Size / SizeOf(sprite));
+        return sprites.Get(sprite, sprite.File.IsSoft ? MathF.Min(scale, FinestSoftScale * density) : scale);
+    }
 
     SKPaint PaintFor(Ink ink, bool isPicture = true)
     {
@@ -146,7 +203,11 @@ public sealed class Painter : IDisposable
         // Coarse steps keep the number of filters small while colours fade.
         var flash = Coarse(ink.Flash);
         var key = (new SKColor(Coarse(ink.Tint.R), Coarse(ink.Tint.G), Coarse(ink.Tint.B)), new SKColor(flash, flash, flash));
-        return filters.TryGetValue(key, out var filter) ? filter : filters[key] = SKColorFilter.CreateLighting(key.Item1, key.Item2);
+        if (filters.TryGetValue(key, out var filter))
+            return filter;
+        return filters[key] = flash == 0
+            ? SKColorFilter.CreateBlendMode(key.Item1, SKBlendMode.Modulate)
+            : SKColorFilter.CreateLighting(key.Item1, key.Item2);
 
         static byte Coarse(float channel) => Byte(MathF.Round(channel * 51) / 51);
     }

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Tallowmere.Engine;
 
 /// <summary>Draws the current run. It keeps the pictures it has rasterised, so use one for as long as the run lasts.</summary>
-public sealed class Renderer : IDisposable
+/// <param name="isLive">True for a window, where a picture may sharpen a few frames late rather than hold a frame up.</param>
+public sealed class Renderer(bool isLive = false) : IDisposable
 {
     // Outlines, shadows and swinging parts reach a little beyond a graphic's bounds.
     const float CullingMargin = 150;
@@ -11,38 +12,28 @@ public sealed class Renderer : IDisposable
     static readonly SKColor Bars = new(0x14, 0x10, 0x2b);
 
     readonly DrawList drawList = new();
-    Painter painter = new();
-    float density;
+    readonly Occlusion occlusion = new();
+    Painter painter = new(1, isLive);
+    float density = 1;
+    Matrix3x2 camera;
+    Matrix3x2 toSurface;
+    Rect screen;
 
-    public void Draw(SKCanvas canvas, Viewport viewport)
+    /// <param name="gpu">The context behind the canvas, if it has one; always the same.</param>
+    public void Draw(SKCanvas canvas, Viewport viewport, GRContext? gpu = null)
     {
         UseDensity(viewport.Scale);
-        painter.Begin(canvas, density);
+        painter.Begin(canvas, gpu);
+        (camera, toSurface, screen) = (Camera.WorldToScreen, viewport.ScreenToSurface, new Rect(Vector2.Zero, viewport.ScreenSize));
 
-        var screen = new Rect(Vector2.Zero, viewport.ScreenSize);
-        var toSurface = viewport.ScreenToSurface;
-        var camera = Camera.WorldToScreen;
-        canvas.Clear(Bars);
+        var items = drawList.Collect();
         var start = canvas.Save();
-        Clip(canvas, screen, toSurface);
-        foreach (ref readonly var item in drawList.Collect())
-        {
-            var (graphic, context) = (item.Graphic, item.Context);
-            var toScreen = context.ToScreen(camera);
-            var toWorld = graphic.SceneObject.LocalToWorld;
-            var visible = (context.Clip ?? screen).Grow(CullingMargin);
-            if (context.Tint.A * graphic.Alpha <= 0 || graphic.LocalBounds?.Transform(toWorld * toScreen).Overlaps(visible) == false)
-                continue;
-
-            var saved = canvas.Save();
-            if (context.Clip is { } clip)
-                Clip(canvas, clip, toSurface);
-            painter.Enter(toScreen * toSurface, context.Canvas is null ? 1 / Camera.PixelsPerUnit : 1, context.Tint);
-            painter.UseSpace(toWorld);
-            Log.Guard((graphic, painter), static it => it.graphic.Draw(it.painter));
-            canvas.RestoreToCount(saved);
-        }
-
+        canvas.Clear(Bars);
+        occlusion.Clear();
+        for (var depth = items.Length - 1; depth >= 0; depth--)
+            NoteCover(items[depth], depth);
+        for (var depth = 0; depth < items.Length; depth++)
+            Draw(canvas, items[depth], depth);
         canvas.RestoreToCount(start);
     }
 
@@ -61,12 +52,62 @@ public sealed class Renderer : IDisposable
 
     public void Dispose() => painter.Dispose();
 
-    static void Clip(SKCanvas canvas, Rect screenRect, Matrix3x2 toSurface)
+    void NoteCover(in DrawItem item, int depth)
     {
-        var rect = screenRect.Transform(toSurface);
-        canvas.ResetMatrix();
-        canvas.ClipRect(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y));
+        if (item.Context.Tint.A * item.Graphic.Alpha < 1 || BoundsOf(item) is not { Area: >= Occlusion.WorthwhileArea } bounds)
+            return;
+
+        var window = WindowOf(item);
+        if (!bounds.Overlaps(window) || occlusion.Uncovered(depth, bounds.Intersect(window)).IsEmpty)
+            return;
+
+        Enter(item);
+        Log.Guard((Renderer: this, item, depth, window), static it =>
+        {
+            if (it.Renderer.painter is { IsUpright: true } painter && it.item.Graphic.OpaquePart(painter) is { } part)
+                it.Renderer.occlusion.Add(it.depth, part.Transform(it.Renderer.ToSurface(it.item)).Intersect(it.window));
+        });
     }
+
+    void Draw(SKCanvas canvas, in DrawItem item, int depth)
+    {
+        if (item.Context.Tint.A * item.Graphic.Alpha <= 0)
+            return;
+
+        var window = WindowOf(item);
+        var reach = BoundsOf(item)?.Grow(CullingMargin * density).Intersect(window) ?? window;
+        if (reach.Area <= 0)
+            return;
+
+        // One clip for all that is not cut up lets neighbours be drawn together.
+        var pieces = occlusion.Uncovered(depth, Whole(reach));
+        var isCut = pieces.IsEmpty || BoundsOf(item) is { Area: >= Occlusion.WorthwhileArea };
+        foreach (var piece in isCut ? pieces : new ReadOnlySpan<Rect>(in window))
+        {
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(new SKRect(piece.Min.X, piece.Min.Y, piece.Max.X, piece.Max.Y));
+            Enter(item);
+            Log.Guard((item.Graphic, painter), static it => it.Graphic.Draw(it.painter));
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    static Rect Whole(Rect pixels) => Rect.Between(Vector2.Round(pixels.Min), Vector2.Round(pixels.Max));
+
+    void Enter(in DrawItem item)
+    {
+        var context = item.Context;
+        painter.Enter(context.ToScreen(camera) * toSurface, context.Canvas is null ? 1 / Camera.PixelsPerUnit : 1, context.Tint);
+        painter.UseSpace(item.Graphic.SceneObject.LocalToWorld);
+    }
+
+    Matrix3x2 ToSurface(in DrawItem item) => item.Graphic.SceneObject.LocalToWorld * item.Context.ToScreen(camera) * toSurface;
+
+    Rect? BoundsOf(in DrawItem item) => item.Graphic.LocalBounds?.Transform(ToSurface(item));
+
+    /// <summary>The pixels of the surface that the item's masks leave it.</summary>
+    Rect WindowOf(in DrawItem item) => Whole((item.Context.Clip?.Intersect(screen) ?? screen).Transform(toSurface));
 
     void UseDensity(float wanted)
     {
@@ -76,6 +117,6 @@ public sealed class Renderer : IDisposable
 
         density = MathF.Max(wanted, 0.05f);
         painter.Dispose();
-        painter = new Painter();
+        painter = new Painter(density, isLive);
     }
 }

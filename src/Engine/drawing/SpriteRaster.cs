@@ -1,82 +1,67 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Tallowmere.Engine;
 
-/// <summary>A sprite's pixels at the scales at which it has been drawn.</summary>
+/// <summary>A sprite's pixels at one scale, and what is known about them that makes drawing cheaper.</summary>
 sealed class SpriteRaster : IDisposable
 {
-    const float LargestSide = 4096;
-
-    readonly SKSvg svg;
-    readonly List<(float Scale, SKImage Image)> images = [];
-
-    public SpriteRaster(Sprite sprite)
+    public SpriteRaster(Drawing drawing, float scale)
     {
-        svg = sprite.File.Parse(sprite.PartName);
-        Slices = sprite.File.Slices;
-        Bounds = SKRect.Create(sprite.Size.X, sprite.Size.Y);
-        if (sprite.PartName is not null)
-            Bounds = FindInk();
-    }
-
-    /// <summary>What the images cover, in the file's coordinates.</summary>
-    public SKRect Bounds { get; }
-
-    public Vector4? Slices { get; }
-
-    public SKImage At(float scale)
-    {
-        foreach (var known in images)
+        var bitmap = drawing.Rasterise(scale);
+        using var pixels = bitmap.PeekPixels();
+        IsOpaque = pixels.ComputeIsOpaque();
+        if (drawing.Slices is { } slices)
         {
-            if (known.Scale == scale)
-                return known.Image;
+            var border = slices * (pixels.Width / drawing.Size.X);
+            Middle = new SKRectI((int)border.X, (int)border.Y, pixels.Width - (int)border.Z, pixels.Height - (int)border.W);
+            MiddleColor = PlainColor(pixels, Middle);
         }
 
-        var bitmap = Rasterise(MathF.Min(scale, LargestSide / MathF.Max(Bounds.Width, Bounds.Height)));
-        using (bitmap)
+        // An image that is known to be opaque is drawn without blending.
+        using var described = pixels.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        Image = SKImage.FromPixels(described, static (_, owner) => ((SKBitmap)owner).Dispose(), bitmap);
+        Size = new Vector2(pixels.Width, pixels.Height);
+    }
+
+    public SKImage Image { get; private set; }
+    public Vector2 Size { get; }
+    public int Bytes => 4 * (int)Size.X * (int)Size.Y;
+    public bool IsOpaque { get; }
+
+    /// <summary>The pixels between the borders of a nine-slice picture.</summary>
+    public SKRectI Middle { get; }
+
+    /// <summary>Null unless the middle is of one colour.</summary>
+    public Color? MiddleColor { get; }
+
+    public long LastUse { get; set; }
+
+    /// <summary>Keeps the pixels as a texture alone, and not twice.</summary>
+    public void MoveTo(GRContext? gpu)
+    {
+        if (gpu is null || Image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
+            return;
+
+        Image.Dispose();
+        Image = texture;
+    }
+
+    public void Dispose() => Image.Dispose();
+
+    static Color? PlainColor(SKPixmap pixels, SKRectI area)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return null;
+
+        var all = pixels.GetPixelSpan<uint>();
+        var first = all[(area.Top * pixels.Width) + area.Left];
+        for (var y = area.Top; y < area.Bottom; y++)
         {
-            bitmap.SetImmutable();
-            images.Add((scale, SKImage.FromBitmap(bitmap)));
+            if (all.Slice((y * pixels.Width) + area.Left, area.Width).ContainsAnyExcept(first))
+                return null;
         }
 
-        return images[^1].Image;
-    }
-
-    public void Dispose()
-    {
-        images.ForEach(entry => entry.Image.Dispose());
-        svg.Dispose();
-    }
-
-    SKBitmap Rasterise(float scale)
-    {
-        var (width, height) = (Math.Max(1, (int)MathF.Round(Bounds.Width * scale)), Math.Max(1, (int)MathF.Round(Bounds.Height * scale)));
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(width / Bounds.Width, height / Bounds.Height);
-        canvas.Translate(-Bounds.Left, -Bounds.Top);
-        canvas.DrawPicture(svg.Picture);
-        return bitmap;
-    }
-
-    SKRect FindInk()
-    {
-        using var bitmap = Rasterise(1);
-        var (left, top, right, bottom) = (bitmap.Width, bitmap.Height, 0, 0);
-        var pixels = bitmap.GetPixelSpan();
-        for (var y = 0; y < bitmap.Height; y++)
-        {
-            var row = pixels.Slice(y * bitmap.RowBytes, bitmap.RowBytes);
-            if (row.IndexOfAnyExcept((byte)0) is var first and >= 0)
-            {
-                (left, right) = (Math.Min(left, first / 4), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) / 4));
-                (top, bottom) = (Math.Min(top, y), y);
-            }
-        }
-
-        // A clear margin keeps the edges smooth when the part turns.
-        return left > right ? Bounds : new SKRect(left - 2, top - 2, right + 3, bottom + 3);
+        var color = pixels.GetPixelColorF(area.Left, area.Top);
+        return new Color(color.Red, color.Green, color.Blue, color.Alpha);
     }
 }

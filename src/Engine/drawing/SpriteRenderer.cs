@@ -15,12 +15,15 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Graphic
 
     public override Rect? LocalBounds => Rect.Around(Vector2.Zero, Size ?? ((Sprite?.Size ?? Vector2.Zero) / Camera.PixelsPerUnit));
 
+    protected internal override Rect? OpaquePart(Painter painter) =>
+        Sprite is { PartName: null } && !IsAdditive ? painter.OpaquePart(Sprite, LocalBounds!.Value) : null;
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is null)
             return;
 
         var rect = LocalBounds!.Value;
-        painter.Draw(Sprite, Sprite.PartName is null ? rect : rect.Fit(painter.SizeOf(Sprite)), new Ink(Color, Flash, IsAdditive));
+        painter.Draw(Sprite, Sprite.PartName is null ? rect : rect.Fit(Painter.SizeOf(Sprite)), new Ink(Color, Flash, IsAdditive));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Tallowmere.Engine;
@@ -7,22 +8,24 @@ namespace Tallowmere.Engine;
 /// <summary>One SVG file, read when first needed. Its coordinates are pixels with y down.</summary>
 sealed class SvgFile(string path)
 {
-    readonly Lazy<XElement> root = new(() => XElement.Load(path));
+    readonly Lazy<Outline> outline = new(() => OutlineOf(XElement.Load(path)));
 
     public string Path => path;
-    public Vector2 Size => new(Numbers(root.Value, "width")[0], Numbers(root.Value, "height")[0]);
-    public Vector2 Pivot => PivotOf(root.Value) ?? (Size / 2);
+    public Vector2 Size => outline.Value.Size;
+    public Vector2 Pivot => outline.Value.Pivot ?? (Size / 2);
 
     /// <summary>Left, top, right and bottom borders of a nine-slice picture.</summary>
-    public Vector4? Slices => Numbers(root.Value, "data-slice") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : null;
+    public Vector4? Slices => outline.Value.Slices;
 
-    public IEnumerable<(string Name, string? Parent, Vector2 Pivot)> Parts =>
-        PartsOf(root.Value).Select(part => ((string)part.Attribute("id")!, (string?)part.Attribute("data-parent"), PivotOf(part)!.Value));
+    /// <summary>True for a picture that has no edges, only gradients.</summary>
+    public bool IsSoft => outline.Value.IsSoft;
+
+    public IEnumerable<(string Name, string? Parent, Vector2 Pivot)> Parts => outline.Value.Parts;
 
     /// <summary>The drawing commands of the whole file, or of one of its parts.</summary>
-    public SKSvg Parse(string? partName)
+    public SKPicture Parse(string? partName)
     {
-        var document = new XElement(root.Value);
+        var document = XElement.Load(path);
         if (partName is not null)
         {
             var others = PartsOf(document).Where(part => (string?)part.Attribute("id") != partName).ToList();
@@ -33,10 +36,17 @@ sealed class SvgFile(string path)
                 document.AddFirst(new XElement(document.Name.Namespace + "defs", others));
         }
 
-        var svg = new SKSvg();
-        svg.FromSvg(document.ToString(SaveOptions.DisableFormatting));
-        return svg;
+        // Only the picture is kept: the reader's model of the document is many times its size.
+        return new SKSvg().FromSvg(document.ToString(SaveOptions.DisableFormatting))
+            ?? throw new InvalidDataException($"{path} is not a picture.");
     }
+
+    static Outline OutlineOf(XElement root) => new(
+        new Vector2(Numbers(root, "width")[0], Numbers(root, "height")[0]),
+        PivotOf(root),
+        (bool?)root.Attribute("data-soft") ?? false,
+        Numbers(root, "data-slice") is [var left, var top, var right, var bottom] ? new Vector4(left, top, right, bottom) : null,
+        [.. PartsOf(root).Select(part => ((string)part.Attribute("id")!, (string?)part.Attribute("data-parent"), PivotOf(part)!.Value))]);
 
     static IEnumerable<XElement> PartsOf(XElement document) => document.Elements().Where(element => PivotOf(element) is not null);
 
@@ -46,4 +56,6 @@ sealed class SvgFile(string path)
         [.. ((string?)element.Attribute(attribute) ?? "")
             .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+
+    sealed record Outline(Vector2 Size, Vector2? Pivot, bool IsSoft, Vector4? Slices, (string, string?, Vector2)[] Parts);
 }

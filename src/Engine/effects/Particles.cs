@@ -57,7 +57,7 @@ public sealed class Particles(ParticleStyle style) : Graphic, IAnimated
             var heading = style.FacesMotion ? -float.RadiansToDegrees(MathF.Atan2(particle.Velocity.X, particle.Velocity.Y)) : 0;
             var toWorld = new Pose(particle.Offset, particle.Rotation + heading, Vector2.One).Matrix * space;
             toWorld.Translation += particle.Origin;
-            var shape = painter.SizeOf(particle.Sprite);
+            var shape = Painter.SizeOf(particle.Sprite);
             var size = shape * (particle.Size * style.SizeAt(age) / shape.X);
             var tint = Color * particle.Color * style.ColorAt(age);
             painter.UseSpace(toWorld);

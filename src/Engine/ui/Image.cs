@@ -25,6 +25,13 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     public FillFrom FillFrom { get; set; }
     public bool IsAdditive { get; set; }
 
+    protected internal override Rect? OpaquePart(Painter painter)
+    {
+        if (PreserveAspect || IsTiled || IsAdditive || Fill < 1 || UiRect.Rect is not { Width: > 0, Height: > 0 } rect)
+            return null;
+        return Sprite is null ? rect : painter.OpaquePart(Sprite, rect, 1 / PixelsPerUnitMultiplier);
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var rect = UiRect.Rect;
@@ -32,7 +39,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
             return;
 
         if (Sprite is not null && PreserveAspect)
-            rect = rect.Fit(painter.SizeOf(Sprite));
+            rect = rect.Fit(Painter.SizeOf(Sprite));
 
         if (Fill >= 1 && !IsTiled)
         {

@@ -9,7 +9,7 @@ public static class Synthesiser
     const float LoopOverhang = 4;
     const int LoudnessWindow = SampleRate / 10 * Channels;
 
-    public static float[] Render(SoundRecipe recipe)
+    public static ArraySegment<float> Render(SoundRecipe recipe)
     {
         var length = SampleCount(recipe.Seconds);
         var samples = new float[length + (recipe.Loops ? SampleCount(LoopOverhang) : 0)];
@@ -22,10 +22,10 @@ public static class Synthesiser
         // What rings on past the end of a loop sounds over its beginning, so there is no seam.
         for (var i = length; i < samples.Length; i++)
             samples[i % length] += samples[i];
-        Array.Resize(ref samples, length);
 
-        SetLoudness(samples, recipe.Loudness);
-        return samples;
+        var sound = new ArraySegment<float>(samples, 0, length);
+        SetLoudness(sound, recipe.Loudness);
+        return sound;
     }
 
     static int SampleCount(double seconds) => (int)Math.Round(seconds * SampleRate) * Channels;
@@ -52,7 +52,7 @@ public static class Synthesiser
         }
     }
 
-    static void SetLoudness(float[] samples, float decibels)
+    static void SetLoudness(Span<float> samples, float decibels)
     {
         var (energy, mostEnergy, peak) = (0.0, 0.0, 0f);
         for (var i = 0; i < samples.Length; i++)

@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Tallowmere.Engine;
+
+/// <summary>The sprites that have been rasterised. Beyond a budget, those that have gone unused for longest are dropped.</summary>
+/// <param name="mayDefer">Lets another scale of a sprite stand in for a few frames, while a large one is made in the background.</param>
+sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
+{
+    /// <summary>In bytes at a density of 1: room for everything that a battle shows.</summary>
+    const float Budget = 26 << 20;
+
+    /// <summary>In pixels: about a millisecond's work.</summary>
+    const float LargestAtOnce = 200 * 200;
+
+    readonly Dictionary<(Sprite Sprite, float Scale), SpriteRaster> ready = [];
+    readonly Dictionary<(Sprite Sprite, float Scale), Task<SpriteRaster>> coming = [];
+    GRContext? gpu;
+    long frame;
+    long bytes;
+
+    public void BeginFrame(GRContext? context)
+    {
+        gpu = context;
+        foreach (var (key, task) in coming)
+        {
+            if (task.IsCompleted && coming.Remove(key))
+                Keep(key, task.Result);
+        }
+
+        while (bytes > Budget * density * density && DropOldest())
+        {
+        }
+
+        frame++;
+    }
+
+    public SpriteRaster Get(Sprite sprite, float scale)
+    {
+        if (!ready.TryGetValue((sprite, scale), out var raster))
+            raster = StandIn(sprite, scale) ?? Keep((sprite, scale), new SpriteRaster(sprite.Drawing, scale));
+        raster.LastUse = frame;
+        return raster;
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in ready.Values)
+            raster.Dispose();
+    }
+
+    static Task<SpriteRaster> MakeInBackground(Drawing drawing, float scale) => Task.Run(() => new SpriteRaster(drawing, scale));
+
+    SpriteRaster? StandIn(Sprite sprite, float scale)
+    {
+        var size = sprite.Drawing.Size * scale;
+        if (!mayDefer || size.X * size.Y <= LargestAtOnce)
+            return null;
+
+        var other = ready.GetValueOrDefault((sprite, scale * 2)) ?? ready.GetValueOrDefault((sprite, scale / 2))
+            ?? ready.GetValueOrDefault((sprite, scale / 4));
+        if (other is not null && !coming.ContainsKey((sprite, scale)))
+            coming[(sprite, scale)] = MakeInBackground(sprite.Drawing, scale);
+        return other;
+    }
+
+    SpriteRaster Keep((Sprite, float) key, SpriteRaster raster)
+    {
+        if (!ready.TryAdd(key, raster))
+        {
+            raster.Dispose();
+            return ready[key];
+        }
+
+        raster.MoveTo(gpu);
+        raster.LastUse = frame;
+        bytes += raster.Bytes;
+        return raster;
+    }
+
+    /// <summary>False when all that is left was in the last frame.</summary>
+    bool DropOldest()
+    {
+        var (oldest, lastUse) = (default((Sprite, float)), frame);
+        foreach (var (key, raster) in ready)
+        {
+            if (raster.LastUse < lastUse)
+                (oldest, lastUse) = (key, raster.LastUse);
+        }
+
+        if (!ready.Remove(oldest, out var dropped))
+            return false;
+
+        bytes -= dropped.Bytes;
+        dropped.Dispose();
+        return true;
+    }
+}
