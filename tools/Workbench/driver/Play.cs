@@ -44,6 +44,8 @@ public sealed partial class Play : IDisposable
         }
     }
 
+    public event Action? FrameStarting;
+
     /// <summary>After every frame, for whatever watches a whole play-through.</summary>
     public event Action? FramePlayed;
 
@@ -104,6 +106,7 @@ public sealed partial class Play : IDisposable
     public void Frame(float realSeconds)
     {
         wallClock.Advance(TimeSpan.FromSeconds(realSeconds));
+        FrameStarting?.Invoke();
         Run.Step(realSeconds);
         FramePlayed?.Invoke();
     }

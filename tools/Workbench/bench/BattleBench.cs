@@ -1,0 +1,57 @@
+using Tallowmere.Ravelstone.Loading;
+
+namespace Tallowmere.Ravelstone.Workbench;
+
+/// <summary>Times the level with the most enemies. It is the run's first battle, so whatever loads on first use is counted.</summary>
+sealed record BattleBench(Samples Frames, Samples Logic, Samples Bare, double IdleBytes)
+{
+    const int MostFrames = 4000;
+    const int IdleFrames = 600;
+
+    // The bare frames are spread through the battle, so that a busy machine slows both alike.
+    const int FramesBetweenBare = 200;
+    const int BareInARow = 12;
+
+    public static BattleBench Measure(BenchGame bench)
+    {
+        var level = Content.All<LevelInfoSO>().MaxBy(level => level.Config.Combats.Sum(wave => wave.SpawnConfig.EnemyInfos.Count))!;
+        using var bareFrame = new BareFrame(bench.Window, Run.Current.Options.ContentFolder);
+        var (frames, logic, bare) = (new Samples(), new Samples(), new Samples());
+        var bot = bench.Enter(level);
+
+        bench.FrameShown += Record;
+        bot.PlayUntil(() => bot.Drops >= 5 && bot.CanMove);
+        bench.FrameShown -= Record;
+
+        var idleBytes = MeasureWaiting(bench);
+
+        bench.FrameShown += Record;
+        bot.PlayUntil(() => bot.IsOver || frames.Count >= MostFrames);
+        bench.FrameShown -= Record;
+
+        Console.WriteLine($"Level {level.Entity.ID}: {frames.Count} frames and {bot.Drops} drops, up to wave {bot.Level.WaveNumber}; "
+            + $"a frame takes {frames.Percentile(50):0.0} ms and a bare one {bare.Percentile(50):0.0} ms.");
+        return new BattleBench(frames, logic, bare, idleBytes);
+
+        void Record(FrameCost cost)
+        {
+            frames.Add(cost.Milliseconds);
+            logic.Add(cost.LogicMilliseconds);
+            for (var i = 0; i < BareInARow && frames.Count % FramesBetweenBare == 1; i++)
+                bare.Add(bareFrame.Draw());
+        }
+    }
+
+    /// <summary>The mean bytes allocated by a frame, drawing included, once the last move has played out.</summary>
+    static double MeasureWaiting(BenchGame bench)
+    {
+        bench.Game.Seconds(3);
+        long bytes = 0;
+        bench.FrameShown += Count;
+        bench.Game.Frames(IdleFrames);
+        bench.FrameShown -= Count;
+        return (double)bytes / IdleFrames;
+
+        void Count(FrameCost cost) => bytes += cost.Bytes;
+    }
+}
