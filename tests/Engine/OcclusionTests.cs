@@ -18,7 +18,7 @@ public sealed class OcclusionTests
             .With(Fill(new Color(1, 0, 0, 1)).Stretched(), Fill(new Color(0, 0, 0, 0.5f)).Stretched(), cover)
             .SceneObject.AddToScene();
 
-        var size = Vector2.Floor(Run.ScreenSize * scale);
+        var size = Vector2.Truncate(Run.ScreenSize * scale);
         using var bitmap = new SKBitmap((int)size.X, (int)size.Y);
         using var canvas = new SKCanvas(bitmap);
         using var renderer = new Renderer();

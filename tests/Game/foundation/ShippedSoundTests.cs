@@ -33,7 +33,7 @@ public sealed class ShippedSoundTests : IDisposable
     public void Music_lasts_over_half_a_minute_and_loops_without_a_click_or_a_gap(string key)
     {
         var recipe = Assets.Single(asset => asset.Music && asset.SoundKey == key).SoundEvent;
-        var samples = Synthesiser.Render(recipe);
+        var samples = Synthesiser.Render(recipe).ToArray();
 
         Assert.True(recipe is { Loops: true, Seconds: > 30 });
         Assert.InRange(Speakers.Peak(samples), 0.1f, 0.7f);
