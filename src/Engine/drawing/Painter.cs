@@ -22,14 +22,6 @@ public sealed class Painter : IDisposable
     readonly TextRasters texts = new();
     readonly SKPaint paint = new();
     readonly float density;
-    readonly SKLattice borders = new()
-    {
-        XDivs = new int[2],
-        YDivs = new int[2],
-        RectTypes = [.. Enumerable.Range(0, 9).Select(cell => cell == 4 ? SKLatticeRectType.Transparent : SKLatticeRectType.Default)],
-        Colors = new SKColor[9],
-    };
-
     Matrix3x2 worldToDevice;
     Matrix3x2 toDevice;
     Color groupTint;
@@ -162,8 +154,7 @@ public sealed class Painter : IDisposable
         if (raster.MiddleColor is { } color && ink.Flash == 0 && inside.Area >= Occlusion.WorthwhileArea)
         {
             // A plain colour is much cheaper to paint than a stretched picture of it.
-            (borders.XDivs[0], borders.XDivs[1], borders.YDivs[0], borders.YDivs[1]) = (middle.Left, middle.Right, middle.Top, middle.Bottom);
-            Canvas.DrawImageLattice(raster.Image, borders, ToSkia(place), SKFilterMode.Linear, PaintFor(ink));
+            DrawBorders(raster, ToSkia(place), ToSkia(inside), PaintFor(ink));
             if (color.A > 0)
                 Fill(inside, ink with { Tint = ink.Tint * color });
         }
@@ -173,6 +164,21 @@ public sealed class Painter : IDisposable
         }
 
         Canvas.Restore();
+    }
+
+    void DrawBorders(SpriteRaster raster, SKRect outer, SKRect inner, SKPaint with)
+    {
+        var (whole, middle) = (SKRect.Create(raster.Size.X, raster.Size.Y), raster.Middle);
+        foreach (var cell in (ReadOnlySpan<int>)[0, 1, 2, 3, 5, 6, 7, 8])
+            Canvas.DrawImage(raster.Image, Cell(whole, middle, cell), Cell(outer, inner, cell), Smooth, with);
+
+        static SKRect Cell(SKRect outer, SKRect inner, int index)
+        {
+            ReadOnlySpan<float> xs = [outer.Left, inner.Left, inner.Right, outer.Right];
+            ReadOnlySpan<float> ys = [outer.Top, inner.Top, inner.Bottom, outer.Bottom];
+            var (row, column) = Math.DivRem(index, 3);
+            return new SKRect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
+        }
     }
 
     /// <summary>The window's density times a power of two, so that a picture that grows or shrinks is rasterised only a few times.</summary>
