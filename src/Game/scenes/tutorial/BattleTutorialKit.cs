@@ -9,7 +9,7 @@ sealed class BattleTutorialKit(FTUEManager tutorial, UIManager views)
     const int HighlightOrder = Order.Banners + 500;
 
     // Heights on the screen at which the commander speaks.
-    const float BelowEnemies = 1130, AboveLesson = 1170, AboveTray = 700, OverTray = 160;
+    const float OverField = 1520, BelowEnemies = 1130, AboveLesson = 1170, AboveTray = 700, OverTray = 160;
 
     readonly FTUEScript script = Content.Single<FTUEScript>();
 
@@ -87,7 +87,7 @@ sealed class BattleTutorialKit(FTUEManager tutorial, UIManager views)
             tutorial.step12 = Explanation(12, BelowEnemies, tutorial.step12Finger = LessonPointers.Arrow().Rotated(90)),
             tutorial.step13Text = Saying(13, OverTray),
             tutorial.step14 = Explanation(14, BelowEnemies, LessonPointers.ColorRing().At(Anchor.Bottom, 0, 660)),
-            tutorial.step15 = Explanation(15, OverTray),
+            tutorial.step15 = Explanation(15, OverField),
             tutorial.step16 = Explanation(16, AboveTray));
     }
 
