@@ -11,8 +11,9 @@ public sealed class Mischief(Play game, Dice dice)
         (8, "stray tap", () => game.TapAt(Anywhere())),
         (9, "double tap", () => TapQuickly(OnControl(), isSameSpot: true)),
         (9, "two taps", () => TapQuickly(OnControl(), isSameSpot: false)),
-        (12, "drag", () => game.Drag(OnControl(), Anywhere(), dice.Range(0, 0.3f))),
-        (4, "stray drag", () => game.Drag(Anywhere(), Anywhere(), dice.Range(0, 0.3f))),
+        (9, "drag", () => game.Drag(OnControl(), Anywhere(), UpTo(0.3f))),
+        (5, "drop", () => game.Drag(OnControl(), OnBoard(), UpTo(0.1f))),
+        (4, "stray drag", () => game.Drag(Anywhere(), Anywhere(), UpTo(0.3f))),
         (6, "hold", Hold),
         (3, "wheel", () => game.Wheel(Anywhere(), dice.Range(-8, 9))),
         (4, "key", () => game.Type(dice.Pick(Keys))),
@@ -21,8 +22,11 @@ public sealed class Mischief(Play game, Dice dice)
         (3, "focus", () => game.Focus(!game.Run.HasFocus)),
         (3, "stall", Stall),
         (1, "date", () => game.JumpWallClock(TimeSpan.FromMinutes(dice.Range(-300, 900)))),
-        (6, "wait", () => game.Seconds(dice.Range(0, 1.5f))),
+        (6, "wait", () => game.Seconds(UpTo(1.5f))),
     ];
+
+    /// <summary>Never waits, so that each action falls into the animations of those before it.</summary>
+    public bool IsFrantic { get; set; }
 
     /// <summary>Does one thing, and gives its name.</summary>
     public string Act()
@@ -30,9 +34,11 @@ public sealed class Mischief(Play game, Dice dice)
         var roll = dice.Range(0, Deeds.Sum(deed => deed.Weight));
         var (_, name, act) = Deeds.First(deed => (roll -= deed.Weight) < 0);
         act();
-        game.Frames(dice.Pick([0, 0, 1, 2, 5, 12, 25]));
+        game.Seconds(UpTo(dice.Pick([0, 0.05f, 0.5f])));
         return name;
     }
+
+    float UpTo(float seconds) => IsFrantic ? 0 : dice.Range(0, seconds);
 
     /// <summary>The buttons that end a scene, which would otherwise end most visits within a few taps.</summary>
     bool LeadsAway(Component control) =>
@@ -40,6 +46,8 @@ public sealed class Mischief(Play game, Dice dice)
 
     /// <summary>A little beyond the screen too, where a drag can end.</summary>
     Vector2 Anywhere() => game.Options.ScreenSize * new Vector2(dice.Range(-0.05f, 1.05f), dice.Range(-0.05f, 1.05f));
+
+    Vector2 OnBoard() => game.Options.ScreenSize * new Vector2(dice.Range(0.1f, 0.9f), dice.Range(0.25f, 0.8f));
 
     /// <summary>Mostly one that a press would reach, but also one that is covered, disabled or on its way in.</summary>
     Vector2 OnControl()
@@ -61,7 +69,7 @@ public sealed class Mischief(Play game, Dice dice)
     {
         var second = isSameSpot ? first : OnControl();
         game.TapAt(first);
-        game.Frames(dice.Pick([0, 0, 2, 8]));
+        game.Seconds(UpTo(0.15f));
         game.TapAt(second);
     }
 
@@ -70,8 +78,8 @@ public sealed class Mischief(Play game, Dice dice)
     {
         game.Press(OnControl());
         if (dice.Fraction() < 0.6f)
-            game.Move(Anywhere(), seconds: 0.1f);
-        dice.Pick<Action>([Stall, () => game.Focus(!game.Run.HasFocus), () => game.Seconds(dice.Range(0, 3f))])();
+            game.Move(dice.Pick([Anywhere(), OnBoard()]), UpTo(0.2f));
+        dice.Pick<Action>([Stall, () => game.Focus(!game.Run.HasFocus), () => game.Seconds(UpTo(3))])();
         game.Release();
     }
 

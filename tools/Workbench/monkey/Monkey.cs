@@ -91,8 +91,9 @@ public sealed class Monkey
     /// <summary>The bot's steps among the random ones carry the mischief into lessons, menus and the middle of a turn.</summary>
     void Misbehave(int mostActions)
     {
-        var botShare = dice.Pick([0, 0.1f, 0.4f]);
-        for (var left = dice.Range(3, mostActions); left > 0; left--)
+        var botShare = dice.Pick([0, 0.05f, 0.3f]);
+        mischief.IsFrantic = dice.Fraction() < 0.4f;
+        for (var left = dice.Range(3, mostActions) * (mischief.IsFrantic ? 4 : 1); left > 0; left--)
         {
             if (dice.Fraction() < botShare && game.Scene != "Versus")
                 Attempt(player.Step);

@@ -22,7 +22,13 @@ static class MonkeyVerb
         {
             var start = RandomStart.Roll(dice, number);
             output.WriteLine($"minute {played:F0}: {start.Name}{(start.Scene is null ? "" : $" in {start.Scene}")}");
-            using var game = Play.Start(new PlayOptions { Saves = start.Saves, Scene = start.Scene, Seed = dice.Range(0, int.MaxValue) });
+            using var game = Play.Start(new PlayOptions
+            {
+                Saves = start.Saves,
+                Scene = start.Scene,
+                Seed = dice.Range(0, int.MaxValue),
+                FrameTime = 1f / dice.Pick([20, 30, 60, 60]),
+            });
             var monkey = new Monkey(game, dice, report);
             monkey.PlayRounds(Math.Min(start.Minutes, minutes - played));
             played += monkey.Minutes;
