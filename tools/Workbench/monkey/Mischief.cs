@@ -5,6 +5,8 @@ public sealed class Mischief(Play game, Dice dice)
 {
     static readonly Key[] Keys = Enum.GetValues<Key>();
 
+    readonly Dictionary<string, int> uses = [];
+
     (int Weight, string Name, Action Act)[] Deeds => field ??=
     [
         (26, "tap", () => game.TapAt(OnControl())),
@@ -17,8 +19,8 @@ public sealed class Mischief(Play game, Dice dice)
         (6, "hold", Hold),
         (3, "wheel", () => game.Wheel(Anywhere(), dice.Range(-8, 9))),
         (4, "key", () => game.Type(dice.Pick(Keys))),
-        (3, "pause", () => game.TryTap("PauseButton")),
-        (3, "speed", () => game.TryTap("SpeedButton")),
+        (2, "pause", () => game.TryTap("PauseButton")),
+        (2, "speed", () => game.TryTap("SpeedButton")),
         (3, "focus", () => game.Focus(!game.Run.HasFocus)),
         (3, "stall", Stall),
         (1, "date", () => game.JumpWallClock(TimeSpan.FromMinutes(dice.Range(-300, 900)))),
@@ -49,20 +51,18 @@ public sealed class Mischief(Play game, Dice dice)
 
     Vector2 OnBoard() => game.Options.ScreenSize * new Vector2(dice.Range(0.1f, 0.9f), dice.Range(0.25f, 0.8f));
 
-    /// <summary>Mostly one that a press would reach, but also one that is covered, disabled or on its way in.</summary>
+    /// <summary>Often the least used one, which leads deep into the menus; now and then one that is covered or disabled.</summary>
     Vector2 OnControl()
     {
-        var controls = game.FindAll<IPressHandler>().Cast<Component>().ToList();
-        var mustReach = dice.Fraction() < 0.8f;
-        while (controls is not [])
-        {
-            var control = dice.Pick(controls);
-            controls.Remove(control);
-            if ((!mustReach || game.CanTap(control)) && (!LeadsAway(control) || dice.Fraction() < 0.25f))
-                return game.PointOf(control);
-        }
+        var (mustReach, isCurious) = (dice.Fraction() < 0.85f, dice.Fraction() < 0.6f);
+        var control = game.FindAll<IPressHandler>().Cast<Component>()
+            .OrderBy(it => dice.Fraction() * (isCurious ? 1 + uses.GetValueOrDefault(it.Name) : 1))
+            .FirstOrDefault(it => (!mustReach || game.CanTap(it)) && (!LeadsAway(it) || dice.Fraction() < 0.1f));
+        if (control is null)
+            return Anywhere();
 
-        return Anywhere();
+        uses[control.Name] = uses.GetValueOrDefault(control.Name) + 1;
+        return game.PointOf(control);
     }
 
     void TapQuickly(Vector2 first, bool isSameSpot)

@@ -69,9 +69,10 @@ public sealed class Monkey
     bool MoveOn() => Try(dice.Fraction() switch
     {
         < 0.1f => () => FightUntil(bot => bot.IsOver),
-        < 0.3f => () => FightUntil(bot => bot.IsOver || bot.Enemies.Count() <= 1),
-        < 0.5f => QuitBattle,
-        < 0.7f => Interrupt,
+        < 0.25f => () => FightUntil(bot => bot.IsOver || bot.Enemies.Count() <= 1),
+        < 0.35f => () => FightUntil(bot => bot.IsOver || bot.Level.IsHeld),
+        < 0.55f => QuitBattle,
+        < 0.75f => Interrupt,
         _ => () => PlayFor(dice.Range(0, 8f)),
     });
 
