@@ -18,7 +18,7 @@ public sealed class SuddenDeathTests : IDisposable
         var start = SaveAudit.Of(folder);
         List<(string Folder, string Expected)> deaths = [];
         var (frameBefore, seen) = (SavesIn(folder), 0);
-        game.Run.Data.Replaced += () => deaths.Add((CopyOf(folder, $"{deaths.Count}"), frameBefore));
+        game.Run.Data.Replaced += _ => deaths.Add((CopyOf(folder, $"{deaths.Count}"), frameBefore));
         game.FramePlayed += () => (frameBefore, seen) = (seen == deaths.Count ? frameBefore : SavesIn(folder), deaths.Count);
 
         Assert.True(new Campaigner(game, new GreedyPolicy()).PlayBattle().IsWon);

@@ -8,8 +8,8 @@ public sealed class DataFolder(string path)
     // How a file that is locked elsewhere is reported on Linux, macOS and Windows.
     static readonly int[] LockedElsewhere = [11, 35, unchecked((int)0x80070020)];
 
-    /// <summary>A file has changed: a process that died now would leave the folder as it is.</summary>
-    public event Action? Replaced;
+    /// <summary>The named file has changed: a process that died now would leave the folder as it is.</summary>
+    public event Action<string>? Replaced;
 
     public string Root { get; } = Directory.CreateDirectory(path).FullName;
 
@@ -68,6 +68,6 @@ public sealed class DataFolder(string path)
         }
 
         File.Move(temporary, PathOf(fileName), overwrite: true);
-        Replaced?.Invoke();
+        Replaced?.Invoke(fileName);
     }
 }

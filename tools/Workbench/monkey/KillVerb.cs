@@ -7,7 +7,6 @@ namespace Tallowmere.Ravelstone.Workbench;
 static class KillVerb
 {
     const int KillsPerFolder = 8;
-    const int MostWrites = 40;
 
     public static Command Command()
     {
@@ -53,14 +52,18 @@ static class KillVerb
     {
         string[] arguments = [typeof(KillVerb).Assembly.Location, "kill", "--victim", folder, "--seed", $"{dice.Range(0, int.MaxValue)}"];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        var isPlaying = Enumerable.Range(0, dice.Range(1, MostWrites)).All(_ => process.StandardOutput.ReadLine() is not null);
+
+        // Whatever pays or costs writes the wallet and then another file, so the moment after it is the most dangerous.
+        var (file, count) = dice.Fraction() < 0.6f ? ("Wallet", dice.Range(1, 5)) : ("", dice.Range(1, 40));
+        while (count > 0 && process.StandardOutput.ReadLine() is { } written)
+            count -= written.Contains(file, StringComparison.Ordinal) ? 1 : 0;
         Thread.Sleep(dice.Pick([0, 0, 0, 1, dice.Range(0, 300)]));
         process.Kill();
         process.WaitForExit();
-        return isPlaying;
+        return count == 0;
     }
 
-    /// <summary>Prints a line for every write, by which the killer takes aim.</summary>
+    /// <summary>Prints the name of every file written, by which the killer takes aim.</summary>
     static int PlayUntilKilled(string folder, int seed)
     {
         using var game = new Play(new PlayOptions { DataFolder = folder, Seed = seed });

@@ -38,8 +38,7 @@ public sealed class Monkey
                 Interrupt();
             do
                 Misbehave(mostActions: 160);
-            while (CheckSaves() && CheckWayOn() && Minutes < minutes && MoveOn());
-            CheckSaves();
+            while (CheckSaves() && CheckWayOn() && CheckSaves() && Minutes < minutes && MoveOn());
         }
         catch (Exception exception)
         {
