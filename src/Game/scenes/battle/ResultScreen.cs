@@ -8,7 +8,10 @@ static class ResultScreen
     const float EmblemY = 610;
 
     /// <summary>The emblem is taller than the buttons below, so everything sits this far under the middle.</summary>
-    const float Drop = 70;
+    const float Drop = 130;
+
+    /// <summary>The middle of the right one of the two buttons, which together are as wide as the card.</summary>
+    static readonly Vector2 ButtonPlace = new(222, -456);
 
     public static ResultView Build(string entryScene)
     {
@@ -55,7 +58,7 @@ static class ResultScreen
                 Ui.Ribbon(hue, Ui.Text(headline, 76), 720).Scaled(1.3f).At(0, 360),
                 title.At(0, 180),
                 detail.At(0, 106)),
-            continueButton.At(0, -460).With(Flourish.PopIn(0.5f)))
+            continueButton.At(ButtonPlace.X, ButtonPlace.Y).With(Flourish.PopIn(0.5f)))
         .At(0, -Drop).Hidden();
 
     /// <summary>What both outcomes show; the view moves it onto the one in use.</summary>
@@ -72,12 +75,18 @@ static class ResultScreen
             Flourish.PopIn(0.7f),
             Ui.Picture("ui/button-purple").Sized(250, 88).With(Ui.Text("NEW BEST!", 36, 210).At(0, 8), Flourish.Pulse()))
             .At(300, -166).Rotated(8),
-        view._retryButton = Ui.Button("RetryButton", Theme.Blue, view._retryButtonText = Ui.Text("", Theme.LargeText, 340))
-            .Sized(396, 130).At(82, -630).With(Flourish.PopIn(0.6f)),
-        view._exitButton = Ui.IconButton("ExitButton", Theme.Dark, "icons/close", 130).At(-215, -630).With(Flourish.PopIn(0.6f))))
+        view._retryButton = WideButton("RetryButton", Theme.Blue, view._retryButtonText = Caption(""))
+            .At(-ButtonPlace.X, ButtonPlace.Y).With(Flourish.PopIn(0.5f)),
+
+        // It takes the place of the header's pause button.
+        view._exitButton = Ui.IconButton("ExitButton", Theme.Dark, "icons/home", 108).At(Anchor.TopLeft, 72, Drop - 71)))
         .Hidden();
 
-    static Button Continue() => Ui.Button("ContinueButton", Theme.Green, Ui.Text("Continue", Theme.TitleText, 480)).Sized(560, 156);
+    static Button Continue() => WideButton("ContinueButton", Theme.Green, Caption("Continue"));
+
+    static Button WideButton(string name, Hue hue, Label caption) => Ui.Button(name, hue, caption).Sized(416, 156);
+
+    static Label Caption(string text) => Ui.Text(text, 60, 360);
 
     static Image Star(float x, float y, float size, float delay) => Ui.Icon("icons/star", size).At(x, y).With(Flourish.PopIn(delay));
 

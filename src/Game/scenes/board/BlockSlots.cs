@@ -5,12 +5,13 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>The three slots from which the player takes blocks.</summary>
 static class BlockSlots
 {
-    public const float CellSize = 58;
+    /// <summary>The size of a short shape's cells; a longer shape shrinks to fit its slot.</summary>
+    public const float CellSize = 84;
 
-    const float Width = 216;
-    const float Height = 220;
-    const float Gap = 11;
-    const float ShapeRoom = 186;
+    const float Width = 224;
+    const float Height = 228;
+    const float Gap = 6;
+    const float ShapeRoom = 202;
 
     public static UiRect Row(IEnumerable<PuzzleBlockControllerUI> slots) =>
         Ui.Box("Slots", slots.Select((slot, index) => slot.At((index - 1) * (Width + Gap), 0))).Sized((3 * Width) + (2 * Gap), Height);
@@ -28,7 +29,7 @@ static class BlockSlots
 
             // Nothing charges a block's cost, so it is not put before the player.
             view.manaCostText = Ui.Text("", Theme.SmallText, 50).At(Anchor.TopLeft, 34, -34).Hidden(),
-            Ui.Box("Stage").At(0, -2).With(
+            Ui.Box("Stage").At(0, -1).With(
                 view.shapeArea = Ui.Box("ShapeArea", shape.BlockContainer = Ui.Box("Blocks").With(Flourish.PopIn())).Sized(ShapeRoom)));
     }
 

@@ -89,11 +89,11 @@ sealed class ReadyGlowRecipe : TemplateRecipe
     public override ISceneNode Build() => Ui.Page("Ready",
         Ui.Rays(290, Theme.GoldText),
         Ui.Glow(330, Theme.GoldText).With(Flourish.Pulse(0.15f, 0.8f)),
-        Ui.Picture("ui/rounded").Stretched(-8, -2, -8, 4).Tinted(Theme.GoldText).With(Flourish.Pulse(0.04f, 0.8f)),
+        Ui.Picture("ui/rounded").Stretched(-8, -8, -8, 0).Tinted(Theme.GoldText).With(Flourish.Pulse(0.04f, 0.8f)),
         Ui.Page("Front",
             new Particles(Sparks()).On(Ui.Box("Sparks")),
-            Ui.Picture(Theme.Yellow.BarFill).Sized(156, 30).At(Anchor.Bottom, 0, 14),
-            Ui.Text("CAST!", 36, 160).At(Anchor.Bottom, 0, 16).With(Flourish.Pulse(0.14f, 0.8f))).Lifted(Order.Hud + 1));
+            Ui.Picture(Theme.Yellow.BarFill).Sized(132, 30).OnManaBar(),
+            Ui.Text("CAST!", 36, 120).OnManaBar().With(Flourish.Pulse(0.14f, 0.8f))).Lifted(Order.Hud + 1));
 
     static ParticleStyle Sparks() => new()
     {

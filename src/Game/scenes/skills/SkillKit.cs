@@ -5,11 +5,14 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>The pieces that skills add to a battle: the portrait bar, the row spells and the panel of their intros.</summary>
 static class SkillKit
 {
+    const float ManaBarWidth = 150;
+
     static readonly Color EmptyBar = Color.Hex("#4a4384");
+    static readonly Color SkillDisc = Color.Hex("#fff3d9");
 
     public static PortraitView Portraits(UIManager uiManager, GameManager gameManager)
     {
-        var holder = Ui.Row().Spaced(30).Sized(0, 150);
+        var holder = Ui.Row().Spaced(24).Sized(0, 150);
         var view = new PortraitView
         {
             characterRepo = Content.Single<CharacterRepo>(),
@@ -33,15 +36,20 @@ static class SkillKit
 
     public static UiRect InvocationPanel() => Ui.Page("Invocation", new Group { CatchesPointer = false }).Hidden();
 
+    /// <summary>Puts a rectangle on a portrait's mana bar, which leaves the right corner to the skill.</summary>
+    public static T OnManaBar<T>(this T node)
+        where T : ISceneNode => node.At(Anchor.Bottom, -20, 12);
+
     static CharacterPortraitItemView Portrait()
     {
         var view = new CharacterPortraitItemView { uiConfig = Content.Single<CoreUIConfig>() };
         view.button = Ui.Button("CastButton",
             view.frame = Ui.Picture("ui/portrait-gray"),
-            view.face = Ui.Icon(112).Named("Head").At(-14, 16),
-            Ui.Icon("board/row-token", 76).Named("Skill").At(Anchor.Right, -24, 4).With(view.icon = Ui.Icon(54)));
-        view.button.DisabledTint = new Color(0.88f, 0.86f, 0.92f);
-        view.slider = Ui.Bar(164, 34, Theme.Blue).At(Anchor.Bottom, 0, 14).Do(bar => bar.Value = 0);
+            view.face = Ui.Icon(126).Named("Head").At(0, 13));
+
+        // The bar and the ready glow tell whether it can be tapped, so the hero keeps full colour.
+        view.button.DisabledTint = Color.White;
+        view.slider = Ui.Bar(ManaBarWidth, 34, Theme.Blue).OnManaBar().Do(bar => bar.Value = 0);
         view.fillBar = view.slider.Fill;
 
         // The kit's dark trough would vanish against the tray.
@@ -50,9 +58,10 @@ static class SkillKit
         trough.SceneObject.SiblingIndex = 0;
         return view.On(Ui.Box("Portrait",
             view.readyEffect = Ui.Page("ReadyEffect"),
-            view.button.Stretched(0, 6, 0, 12),
+            view.button.Stretched(0, 0, 0, 8),
             view.slider,
-            view.invocationEffect = Ui.Page("InvocationEffect").Lifted(Order.AboveHud)).Sized(172, 150));
+            Ui.Badge(SkillDisc, 64).Named("Skill").At(Anchor.BottomRight, -20, 24).With(view.icon = Ui.Icon(50)),
+            view.invocationEffect = Ui.Page("InvocationEffect").Lifted(Order.AboveHud)).Sized(184, 150));
     }
 }
 

@@ -7,7 +7,7 @@ namespace Tallowmere.Ravelstone.Scenes;
 sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefinitionSO> spells)
 {
     const float SlotSize = 112;
-    const float SlotPitch = 132;
+    const float SlotPitch = 152;
 
     static readonly Color ManaBlue = Color.Hex("#2a6fd0");
 
@@ -48,15 +48,16 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
     static SpellItemUIController Slot(int index)
     {
         var slot = new SpellItemUIController();
-        var area = Ui.Blocker($"SpellSlot{index}").At(Anchor.Center, 0, 116 + (index * SlotPitch)).Sized(SlotSize + 12, SlotPitch);
+        var area = Ui.Blocker($"SpellSlot{index}").At(Anchor.Center, 0, 132 + (index * SlotPitch)).Sized(SlotSize + 12, SlotPitch);
         return slot.On(area).With(
             slot.spellSlotAura = Ui.Glow(230, Theme.Glow).Named("Aura").With(Flourish.Pulse(0.15f)).Hidden().SceneObject,
             slot.SpellSlotEffect = Ui.Rays(300, Color.White).Named("Pressed").Hidden().SceneObject,
             slot.frame = Ui.Picture("ui/portrait-gray").Named("Frame").Sized(SlotSize).With(
                 slot.notEnoughManaBG = Ui.Picture("ui/portrait-gray").Named("NoMana").Stretched().Tinted(Theme.SoftText).SceneObject,
-                Ui.Box("Spent", new Group { Tint = new Color(0.4f, 0.38f, 0.5f) }, slot.iconCooldown = Ui.Icon(88)).At(0, 7),
-                slot.icon = Ui.Icon(88).At(0, 7).Do(icon => icon.FillFrom = FillFrom.Bottom),
-                slot.nameText = Ui.Text("", 22, 104).At(Anchor.Bottom, 0, 14),
+                Ui.Box("Spent", new Group { Tint = new Color(0.4f, 0.38f, 0.5f) }, slot.iconCooldown = Ui.Icon(84)).At(0, 11),
+                slot.icon = Ui.Icon(84).At(0, 11).Do(icon => icon.FillFrom = FillFrom.Bottom),
+                Ui.Picture("ui/bar-back").Named("Caption").Sized(SlotSize + 14, 42).At(Anchor.Bottom, 0, -2)
+                    .With(slot.nameText = Ui.Text("", 30, SlotSize + 6).At(0, 1)),
                 Ui.Badge(ManaBlue, 46, slot.manaCostText = Ui.Text("", 30)).At(Anchor.TopRight, -12, -10),
                 slot.notEnoughManaIcon = Ui.Badge(Theme.Red.Color, 46, slot.manaCostNoManaText = Ui.Text("", 30))
                     .At(Anchor.TopRight, -12, -10).SceneObject));
