@@ -48,11 +48,11 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
     static SpellItemUIController Slot(int index)
     {
         var slot = new SpellItemUIController();
-        var area = Ui.Blocker($"SpellSlot{index}").At(Anchor.Center, 0, 132 + (index * SlotPitch)).Sized(SlotSize + 12, SlotPitch);
+        var area = Ui.Blocker($"SpellSlot{index}").At(Anchor.Center, 0, 122 + (index * SlotPitch)).Sized(SlotSize + 12, SlotPitch);
         return slot.On(area).With(
             slot.spellSlotAura = Ui.Glow(230, Theme.Glow).Named("Aura").With(Flourish.Pulse(0.15f)).Hidden().SceneObject,
             slot.SpellSlotEffect = Ui.Rays(300, Color.White).Named("Pressed").Hidden().SceneObject,
-            slot.frame = Ui.Picture("ui/portrait-gray").Named("Frame").Sized(SlotSize).With(
+            slot.frame = Ui.Picture("ui/portrait-gray").Named("Frame").Sized(SlotSize).At(0, 10).With(
                 slot.notEnoughManaBG = Ui.Picture("ui/portrait-gray").Named("NoMana").Stretched().Tinted(Theme.SoftText).SceneObject,
                 Ui.Box("Spent", new Group { Tint = new Color(0.4f, 0.38f, 0.5f) }, slot.iconCooldown = Ui.Icon(84)).At(0, 11),
                 slot.icon = Ui.Icon(84).At(0, 11).Do(icon => icon.FillFrom = FillFrom.Bottom),
