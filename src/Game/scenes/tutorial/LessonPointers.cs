@@ -39,7 +39,7 @@ static class LessonPointers
 
     /// <summary>Hardly larger than the one cell that takes the spell.</summary>
     public static SceneObject Target() => World.Node("LessonTarget",
-        World.Picture("board/target", Order.Badges + 1, 1.15f, 1.15f).With(Flourish.Spin(5), Flourish.Pulse(0.12f)));
+        World.Picture("board/target", Order.Badges + 1, 1.6f, 1.6f).With(Flourish.Spin(5), Flourish.Pulse(0.12f)));
 
     public static UiRect Ring() =>
         Ui.Box("Ring", Ui.Picture("fx/ring").Sized(190).Tinted(Theme.GoldText).With(Flourish.Pulse(0.12f))).Sized(240).Hidden();
