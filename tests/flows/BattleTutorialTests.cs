@@ -76,8 +76,10 @@ public sealed class BattleTutorialTests
             game.Focus(true);
             game.Seconds(1.5f);
 
-            Assert.Equal(isForced, tutorial.Step > step);
-            if (!isForced)
+            // A lost focus cancels an aim, and only a release is forced to cast.
+            var isPassed = isForced && !(losesFocus && step == 13);
+            Assert.Equal(isPassed, tutorial.Step > step);
+            if (!isPassed)
                 Assert.Equal((mana, 1), (game.Find<SpellBookManager>().Mana.Value, game.FindAll<GestureDemo>().Count));
         }
 
