@@ -12,6 +12,7 @@ sealed class StageShots : IShots
             using var game = Play.From(Saves.NoLessons.AtStage(stage), "BattleMeadow");
             var bot = new Bot(game);
             bot.PlayUntil(() => bot.CanMove);
+            game.Seconds(0.5f);
             album.Save(game, $"{stage:00}");
             if (!game.Find<GameManager>().Config.Combats[^1].SpawnConfig.ContainsBoss)
                 continue;
