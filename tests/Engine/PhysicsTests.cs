@@ -54,7 +54,8 @@ public sealed class PhysicsTests : IDisposable
 
     static IEnumerable<string> Names(List<Collider> colliders) => colliders.Select(collider => collider.Name);
 
-    SceneObject Unit(string name, float x, float y) => run.Add(new SceneObject(name).OnLayer("Unit").At(x, y).With(new BoxCollider(Vector2.One)));
+    SceneObject Unit(string name, float x, float y) =>
+        run.Add(new SceneObject(name).OnLayer("Unit").At(x, y).With(new BoxCollider(Vector2.One)));
 
     sealed class Recorder : Component, IContactListener
     {

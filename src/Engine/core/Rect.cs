@@ -36,7 +36,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     /// <summary>The smallest upright rectangle around this one's transformed corners.</summary>
     public Rect Transform(Matrix3x2 matrix)
     {
-        var halfSize = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height)) / 2;
-        return Around(Vector2.Transform(Center, matrix), halfSize * 2);
+        var size = Vector2.Abs(matrix.X * Width) + Vector2.Abs(matrix.Y * Height);
+        return Around(Vector2.Transform(Center, matrix), size);
     }
 }

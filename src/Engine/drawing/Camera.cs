@@ -17,7 +17,8 @@ public sealed class Camera : Component
         {
             var (center, size) = Main is { } camera ? (camera.Position, camera.Size) : (Vector2.Zero, DefaultSize);
             var screen = Run.ScreenSize;
-            return Matrix3x2.CreateTranslation(-center) * Matrix3x2.CreateScale(screen.Y / (2 * size)) * Matrix3x2.CreateTranslation(screen / 2);
+            var zoom = screen.Y / (2 * size);
+            return Matrix3x2.CreateTranslation(-center) * Matrix3x2.CreateScale(zoom) * Matrix3x2.CreateTranslation(screen / 2);
         }
     }
 

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tallowmere.Engine;
 
-/// <summary>Knows the large opaque rectangles of a frame, so that nothing is painted only to be painted over. All in whole pixels.</summary>
+/// <summary>Knows the large opaque rectangles of a frame, so that nothing is painted over. All in whole pixels.</summary>
 sealed class Occlusion
 {
     /// <summary>Below this many pixels, cutting a picture up costs more than it saves.</summary>

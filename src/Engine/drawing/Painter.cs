@@ -8,7 +8,7 @@ public readonly record struct Ink(Color Tint, float Flash = 0, bool IsAdditive =
     public static implicit operator Ink(Color tint) => new(tint);
 }
 
-/// <summary>What a <see cref="Graphic"/> draws with. Coordinates are those of the graphic's object, y up, until <see cref="UseSpace"/>.</summary>
+/// <summary>What a <see cref="Graphic"/> draws with. Coordinates are its object's, y up, until <see cref="UseSpace"/>.</summary>
 public sealed class Painter : IDisposable
 {
     /// <summary>A gradient gains nothing from more pixels than this, however large it is shown.</summary>
@@ -118,7 +118,8 @@ public sealed class Painter : IDisposable
         sprites.BeginFrame(gpu);
     }
 
-    internal void Enter(Matrix3x2 fromWorld, float pixelSize, Color tint) => (worldToDevice, PixelSize, groupTint) = (fromWorld, pixelSize, tint);
+    internal void Enter(Matrix3x2 fromWorld, float pixelSize, Color tint) =>
+        (worldToDevice, PixelSize, groupTint) = (fromWorld, pixelSize, tint);
 
     internal void Draw(TextLayout layout, Vector2 lowerLeft, Color color, Color outline, float alignment)
     {
@@ -181,7 +182,7 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>The window's density times a power of two, so that a picture that grows or shrinks is rasterised only a few times.</summary>
+    /// <summary>The window's density times a power of two, so that a growing picture is rasterised only a few times.</summary>
     float RasterScale(Vector2 unitsPerPixel)
     {
         var wanted = Vector2.Abs(unitsPerPixel) * DeviceScale / density;

@@ -17,7 +17,8 @@ public sealed class Rig
         Parts = [.. file.Parts.Select(part =>
         {
             var joint = (part.Pivot - origin) * new Vector2(1, -1);
-            return new RigPart(part.Name, part.Parent, joint, new Sprite($"{whole.Id}#{part.Name}", file, part.Name)) { FilePivot = part.Pivot };
+            var sprite = new Sprite($"{whole.Id}#{part.Name}", file, part.Name);
+            return new RigPart(part.Name, part.Parent, joint, sprite) { FilePivot = part.Pivot };
         })];
     }
 

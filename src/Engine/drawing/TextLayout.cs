@@ -29,7 +29,8 @@ sealed record TextLayout(string Lines, float FontSize, FontWeight Weight, Vector
     const float SmallestFontSize = 10;
 
     static readonly Lazy<SKTypeface[]> Typefaces = new(() =>
-        [.. Enum.GetNames<FontWeight>().Select(name => SKTypeface.FromStream(typeof(TextLayout).Assembly.GetManifestResourceStream($"{name}.ttf")))]);
+        [.. Enum.GetNames<FontWeight>()
+            .Select(name => SKTypeface.FromStream(typeof(TextLayout).Assembly.GetManifestResourceStream($"{name}.ttf")))]);
 
     public static SKFont Font(FontWeight weight, float size) =>
         new(Typefaces.Value[(int)weight], size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };

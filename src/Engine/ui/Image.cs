@@ -47,7 +47,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
             return;
         }
 
-        using var clipping = painter.Clip(rect with { Size = rect.Size * (FillFrom == FillFrom.Left ? new Vector2(Fill, 1) : new Vector2(1, Fill)) });
+        var share = FillFrom == FillFrom.Left ? new Vector2(Fill, 1) : new Vector2(1, Fill);
+        using var clipping = painter.Clip(rect with { Size = rect.Size * share });
         var tile = IsTiled && Sprite is not null ? Sprite.Size / PixelsPerUnitMultiplier : rect.Size;
         for (var y = 0f; y < rect.Height; y += tile.Y)
         {

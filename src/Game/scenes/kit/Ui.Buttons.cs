@@ -17,7 +17,8 @@ static partial class Ui
 
     /// <summary>A button with a picture of its own behind the content.</summary>
     public static Button Button(string name, Image picture, params IEnumerable<ISceneNode?> content) =>
-        Pressable(new Button { Image = picture }, name, [picture.Stretched(), .. content]).Sized(picture.Sprite?.Size.X ?? 100, picture.Sprite?.Size.Y ?? 100);
+        Pressable(new Button { Image = picture }, name, [picture.Stretched(), .. content])
+            .Sized(picture.Sprite?.Size.X ?? 100, picture.Sprite?.Size.Y ?? 100);
 
     /// <summary>Gives any selectable a rectangle that catches the pointer and a child "Face" that sinks and dims.</summary>
     public static T Pressable<T>(T selectable, string name, params IEnumerable<ISceneNode?> face)

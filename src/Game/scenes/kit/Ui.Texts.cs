@@ -4,7 +4,8 @@ static partial class Ui
 {
     /// <summary>One outlined line that shrinks to stay within its width.</summary>
     public static Label Text(string text, float fontSize, float width = 1000) =>
-        new Label(text) { FontSize = fontSize, Outline = Theme.Outline, Fit = TextFit.Shrink }.On(new UiRect("Text")).Sized(width, fontSize * 1.3f);
+        new Label(text) { FontSize = fontSize, Outline = Theme.Outline, Fit = TextFit.Shrink }
+            .On(new UiRect("Text")).Sized(width, fontSize * 1.3f);
 
     public static Label Title(string text = "") => Text(text, Theme.TitleText, 780).Named("Title");
 

@@ -30,9 +30,11 @@ static partial class Ui
     /// <summary>Keeps the pointer from what lies behind it, unseen.</summary>
     public static Image Blocker(string name) => Fill(name, Color.Clear).Blocking();
 
-    public static Image Panel(string name, params IEnumerable<ISceneNode?> children) => Picture("ui/panel").Named(name).Blocking().With(children);
+    public static Image Panel(string name, params IEnumerable<ISceneNode?> children) =>
+        Picture("ui/panel").Named(name).Blocking().With(children);
 
-    public static Image Inset(string name, params IEnumerable<ISceneNode?> children) => Picture("ui/panel-inset").Named(name).With(children);
+    public static Image Inset(string name, params IEnumerable<ISceneNode?> children) =>
+        Picture("ui/panel-inset").Named(name).With(children);
 
     public static Image Glow(float size, Color color) => Picture("ui/glow").Sized(size).Tinted(color);
 
@@ -44,7 +46,8 @@ static partial class Ui
     public static StackLayout Column(params IEnumerable<ISceneNode?> children) => Stack("Column", Orientation.Vertical, children);
 
     public static GridLayout Grid(string name, int columns, Vector2 cellSize, float spacing) =>
-        new GridLayout(columns, cellSize) { Spacing = new Vector2(spacing), Alignment = Anchor.Top, FitsContent = true }.On(new UiRect(name));
+        new GridLayout(columns, cellSize) { Spacing = new Vector2(spacing), Alignment = Anchor.Top, FitsContent = true }
+            .On(new UiRect(name));
 
     /// <summary>A masked view on content that is as wide, or for a horizontal view as high, as the view itself.</summary>
     public static ScrollView Scroll(string name, Orientation orientation, ISceneNode content)
