@@ -14,7 +14,8 @@ readonly record struct DrawItem(Graphic Graphic, DrawContext Context, long SortK
 }
 
 /// <summary>Every running graphic, back to front. Drawing and the pointer both go by it, so a press lands on what is seen.</summary>
-sealed class DrawList
+/// <param name="onlyCatchers">Leaves out what the pointer passes through.</param>
+sealed class DrawList(bool onlyCatchers = false)
 {
     readonly List<DrawItem> items = [];
     Matrix3x2 camera;
@@ -40,21 +41,25 @@ sealed class DrawList
         if (!item.IsActiveInScene)
             return;
 
-        var components = item.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var component in item.ComponentSpan)
         {
-            if (components[i].IsRunning)
-                context = Apply(components[i], context);
+            if (component is { IsRunning: true } and (Canvas or Group or Mask))
+                context = Apply(component, context);
         }
 
-        for (var i = 0; i < components.Count; i++)
+        foreach (var component in item.ComponentSpan)
         {
-            if (components[i] is Graphic { IsRunning: true } graphic)
-                items.Add(new DrawItem(graphic, context, ((long)(context.Canvas?.SortingOrder ?? graphic.SortingOrder) << 32) + items.Count));
+            if (component is not Graphic { IsRunning: true } graphic)
+                continue;
+            if (onlyCatchers && !(graphic.CatchesPointer && context.CatchesPointer))
+                continue;
+
+            long order = context.Canvas?.SortingOrder ?? graphic.SortingOrder;
+            items.Add(new DrawItem(graphic, context, (order << 32) + items.Count));
         }
 
-        for (var i = 0; i < item.Children.Count; i++)
-            Collect(item.Children[i], context);
+        foreach (var child in item.ChildSpan)
+            Collect(child, context);
     }
 
     DrawContext Apply(Component component, DrawContext context)

@@ -25,10 +25,9 @@ public static class SceneNodes
     public static T? Get<T>(this ISceneNode node)
         where T : class
     {
-        var components = node.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var component in node.SceneObject.ComponentSpan)
         {
-            if (components[i] is T match)
+            if (component is T match)
                 return match;
         }
 
@@ -49,10 +48,9 @@ public static class SceneNodes
         if (node.Get<T>() is { } own)
             return own;
 
-        var children = node.SceneObject.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in node.SceneObject.ChildSpan)
         {
-            if ((includeInactive || children[i].IsActive) && children[i].GetInChildren<T>(includeInactive) is { } found)
+            if ((includeInactive || child.IsActive) && child.GetInChildren<T>(includeInactive) is { } found)
                 return found;
         }
 
@@ -60,7 +58,27 @@ public static class SceneNodes
     }
 
     public static List<T> GetAllInChildren<T>(this ISceneNode node, bool includeInactive = false)
-        where T : class => [.. node.Tree(includeInactive).SelectMany(item => item.Components.OfType<T>())];
+        where T : class
+    {
+        List<T> found = [];
+        Collect(node.SceneObject);
+        return found;
+
+        void Collect(SceneObject item)
+        {
+            foreach (var component in item.ComponentSpan)
+            {
+                if (component is T match)
+                    found.Add(match);
+            }
+
+            foreach (var child in item.ChildSpan)
+            {
+                if (includeInactive || child.IsActive)
+                    Collect(child);
+            }
+        }
+    }
 
     /// <summary>This object and, depth first, its descendants.</summary>
     public static List<SceneObject> Tree(this ISceneNode node, bool includeInactive = false)
@@ -72,10 +90,10 @@ public static class SceneNodes
         void Collect(SceneObject item)
         {
             tree.Add(item);
-            for (var i = 0; i < item.Children.Count; i++)
+            foreach (var child in item.ChildSpan)
             {
-                if (includeInactive || item.Children[i].IsActive)
-                    Collect(item.Children[i]);
+                if (includeInactive || child.IsActive)
+                    Collect(child);
             }
         }
     }

@@ -53,19 +53,16 @@ public sealed class SceneLoader
 
     /// <summary>Every object of every scene, depth first.</summary>
     public IEnumerable<SceneObject> AllObjects(bool includeInactive = false) =>
-        loaded.Append(Persistent)
-            .SelectMany(scene => scene.Roots)
-            .Where(root => includeInactive || root.IsActive)
-            .SelectMany(root => root.Tree(includeInactive));
+        AllRoots(includeInactive).SelectMany(root => root.Tree(includeInactive));
 
     /// <summary>The first active object of that name.</summary>
     public SceneObject? FindObject(string name) => AllObjects().FirstOrDefault(item => item.Name == name);
 
     public T? Find<T>(bool includeInactive = false)
-        where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+        where T : class => AllRoots(includeInactive).Select(root => root.GetInChildren<T>(includeInactive)).OfType<T>().FirstOrDefault();
 
     public IEnumerable<T> FindAll<T>(bool includeInactive = false)
-        where T : class => AllObjects(includeInactive).SelectMany(item => item.Components.OfType<T>());
+        where T : class => AllRoots(includeInactive).SelectMany(root => root.GetAllInChildren<T>(includeInactive));
 
     internal void ApplyRequests()
     {
@@ -73,6 +70,9 @@ public sealed class SceneLoader
         for (var count = requests.Count; count > 0; count--)
             Log.Guard(requests.Dequeue());
     }
+
+    IEnumerable<SceneObject> AllRoots(bool includeInactive) =>
+        loaded.Append(Persistent).SelectMany(scene => scene.Roots).Where(root => includeInactive || root.IsActive);
 
     void LoadNow(SceneDefinition definition, int buildIndex, LoadMode mode)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tallowmere.Engine;
 
 /// <summary>A named node of a scene's tree that carries components. It lies dormant until it joins a scene.</summary>
@@ -51,6 +53,10 @@ public partial class SceneObject(string name = "Object") : ISceneNode
     }
 
     SceneObject ISceneNode.SceneObject => this;
+
+    // For walks of the whole tree that change nothing in it.
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     Scene? RootOf { get; set; }
     List<SceneObject>? Siblings => Parent?.children ?? RootOf?.RootList;

@@ -5,7 +5,7 @@ public sealed class PointerRouter
 {
     const float DragThreshold = 16;
 
-    readonly DrawList drawList = new();
+    readonly DrawList drawList = new(onlyCatchers: true);
     SceneObject? hit;
     SceneObject? pressed;
     SceneObject? dragged;
@@ -37,7 +37,7 @@ public sealed class PointerRouter
         for (var i = items.Length - 1; i >= 0; i--)
         {
             var (graphic, context, _) = items[i];
-            if (!graphic.CatchesPointer || !context.CatchesPointer || context.Clip?.Contains(screenPoint) == false)
+            if (context.Clip?.Contains(screenPoint) == false)
                 continue;
 
             var point = context.IsOnScreenCanvas ? screenPoint : Camera.ToWorld(screenPoint);
