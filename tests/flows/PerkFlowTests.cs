@@ -23,6 +23,21 @@ public sealed class PerkFlowTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void Holding_the_peek_button_hides_the_offer_until_it_is_let_go()
+    {
+        ClearWave();
+        game.Until(() => game.CanTap("PeekButton"));
+
+        game.Press(game.PointOf(game.Find("PeekButton")));
+        game.Seconds(1);
+        Assert.False(game.Shows("Choose a Perk"));
+
+        game.Release();
+        game.Seconds(1);
+        Assert.True(game.Shows("Choose a Perk"));
+    }
+
+    [Fact]
     public void Every_wave_but_the_last_ends_in_a_choice_that_holds_the_next_turn()
     {
         while (board.Level.HasCombat)

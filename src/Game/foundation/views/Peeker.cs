@@ -20,6 +20,11 @@ public sealed class Peeker : Component
     {
         trigger.onPointerDown -= Peek;
         trigger.onPointerUp -= Restore;
+
+        // A screen that closes during a peek hears no release, and must not come back invisible.
+        sequence?.Kill();
+        hideList.ForEach(group => group.Alpha = 1);
+        showList.ForEach(group => group.Alpha = 0);
     }
 
     void Peek() => FadeAll(isPeeking: true);

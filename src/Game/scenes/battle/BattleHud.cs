@@ -76,7 +76,7 @@ static class BattleHud
         Ui.Button("FightButton", Theme.Red, Ui.Text("FIGHT", Theme.BodyText, 146))
             .Sized(176, isUnderMoves ? 112 : 156).At(Anchor.Bottom, Flank, isUnderMoves ? 70 : 125)
             .With(new Animator(Clips("fight-button")))
-            .OnClick(Sounds.Click)
+            .Clicking()
             .OnClick(() => game.CurrentLevel.ForfeitTurn());
 
     public static RefreshCardView Refresh()

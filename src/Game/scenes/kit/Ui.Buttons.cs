@@ -28,6 +28,9 @@ static partial class Ui
         return selectable.On(new Image { Color = Color.Clear }.On(new UiRect(name)).Blocking()).With(selectable.Face);
     }
 
+    /// <summary>Gives the click sound to a button whose view plays none.</summary>
+    public static Button Clicking(this Button button) => button.OnClick(new SoundEmitter { key = "ButtonClick" }.On(button).Play);
+
     /// <summary>Wires a listener that stays when a view removes its run-time ones.</summary>
     public static T OnClick<T>(this T button, Action listener)
         where T : Button => button.Do(it => it.Clicked.Wire(listener));

@@ -15,7 +15,7 @@ static class MainHeader
                 Gold().At(Anchor.Left, 594, 4),
                 Energy().At(Anchor.Left, 838, 4)),
             Ui.IconButton("SettingsButton", Theme.Purple, "icons/gear", 106).At(Anchor.Right, -72, 4)
-                .OnClick(Sounds.Click).OnClick(() => settings.SetActive(true)))
+                .Clicking().OnClick(() => settings.SetActive(true)))
         .AlongTop(MainScene.HeaderHeight).Lifted(MainScene.BarsOrder);
 
     static Image Gold()

@@ -29,13 +29,16 @@ static class PageBar
     static Toggle Tab(string name, string caption, string iconId, int place)
     {
         var open = Ui.Picture("ui/tab-active").Named("Open").Stretched(-4, -Rise, -4, -20).With(
-            Ui.Icon(iconId, 136).At(Anchor.Top, 0, -62).With(Flourish.PopIn()),
-            Ui.Text(caption, Theme.BodyText, 300).At(Anchor.Bottom, 0, 58));
-        return Ui.Pressable(new Toggle { OnMark = open.SceneObject }, name,
+            Ui.Icon(iconId, 136).At(Anchor.Top, 0, -62).With(Flourish.PopIn()));
+        var label = Ui.Text(caption, 38, 300).Tinted(Theme.SoftText).At(Anchor.Bottom, 0, 36);
+        var colors = new FontColorChanger { Text = label, Selected = Color.White, Disabled = Theme.SoftText }.On(label);
+        var tab = new Toggle { OnMark = open.SceneObject };
+        tab.ValueChanged.Wire(colors.ToggleValueChanged);
+        return Ui.Pressable(tab, name,
                 Ui.Picture("ui/tab").Stretched(-2, 0, -2, -20),
                 Ui.Icon(iconId, 96).At(0, 18),
-                Ui.Text(caption, Theme.SmallText, 300).Tinted(Theme.SoftText).At(Anchor.Bottom, 0, 34),
-                open)
+                open,
+                label)
             .Sized(TabWidth, MainScene.PageBarHeight).At(place * TabWidth, 0);
     }
 }

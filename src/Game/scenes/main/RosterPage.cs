@@ -48,7 +48,7 @@ static class RosterPage
             Selected = HeroCards.Card(),
             SelectedSlot = Slot("SelectedSlot"),
             Slots = [.. places.Select(place => Slot("Slot").At(place.X, place.Y))],
-            CloseButton = Ui.Button("CloseButton", Theme.Red, Ui.Text("Cancel", Theme.LargeText, 300)).OnClick(Sounds.Click),
+            CloseButton = Ui.Button("CloseButton", Theme.Red, Ui.Text("Cancel", Theme.LargeText, 300)).Clicking(),
         };
         return view.On(Ui.Page("CharacterSelectionView",
             Wallpaper().Blocking(),

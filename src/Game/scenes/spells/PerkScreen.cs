@@ -21,7 +21,7 @@ static class PerkScreen
     static RogueLikeView Choice()
     {
         var view = new RogueLikeView { itemTemplate = new(Card), itemViewList = [Card()] };
-        return view.On(Ui.Page("PerkChoice",
+        var offer = new Group().On(Ui.Page("Offer",
             Ui.Dim().Tinted(Theme.Night.WithAlpha(0.95f)),
             Ui.Rays(1500, Theme.Glow.WithAlpha(0.16f)).At(0, 520),
             Ui.Glow(1000, Theme.Yellow.Color.WithAlpha(0.3f)).At(0, 520),
@@ -31,8 +31,18 @@ static class PerkScreen
                 Ui.Icon("icons/crown", 190).At(0, 130).With(Flourish.Bob(12)),
                 Ui.Ribbon(Theme.Yellow, Ui.Title("Choose a Perk"), 880)).At(0, 500),
             Ui.Column(view.itemViewList).Spaced(34).Named("Cards").At(0, -70),
-            Ui.Body("Perks last until the end of this battle.", 36).At(0, -590)))
-            .Hidden();
+            Ui.Body("Perks last until the end of this battle.", 36).At(0, -590)));
+        return view.On(Ui.Page("PerkChoice", offer, PeekButton(offer))).Hidden();
+    }
+
+    /// <summary>Held down, it shows the board and the coming wave behind the offer.</summary>
+    static ButtonWithDownUpEvents PeekButton(Group offer)
+    {
+        var button = Ui.Pressable(new ButtonWithDownUpEvents(), "PeekButton",
+            Ui.Picture(Theme.Blue.Button).Stretched(),
+            Ui.Icon("icons/eye", 76).At(Anchor.Left, 72, 7),
+            Ui.Text("Hold to peek", Theme.BodyText, 290).At(44, 7));
+        return button.Sized(460, 116).At(0, -750).With(new Peeker { trigger = button, hideList = [offer] });
     }
 
     static RoguelikeItemView Card()
