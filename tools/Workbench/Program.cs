@@ -4,6 +4,7 @@ using Tallowmere.Ravelstone.Workbench;
 var root = new RootCommand("Developer tools for Ravelstone.")
 {
     AutoplayVerb.Command(),
+    BalanceVerb.Command(),
     BenchVerb.Command(),
     CheckVerb.Command(),
     ShotsVerb.Command(),

@@ -12,7 +12,7 @@ public sealed class Autoplay(int seed, IDropPolicy policy, TextWriter output)
 
     int StagesWon => battles.Count(battle => battle.IsWon);
 
-    /// <summary>Returns the exit code. Giving up is a fault too, unless blocks are dropped at random, which is meant to lose.</summary>
+    /// <summary>Returns the exit code. Giving up is a fault too, unless some blocks are dropped at random, which is meant to lose.</summary>
     public int Execute(int stages)
     {
         var watch = Stopwatch.StartNew();
@@ -36,7 +36,7 @@ public sealed class Autoplay(int seed, IDropPolicy policy, TextWriter output)
         var seconds = game.Run.Clock.RealTime;
         output.WriteLine($"stages_won={StagesWon} losses={battles.Count - StagesWon} first_loss={firstLoss} exceptions={exceptions} "
             + $"minutes={seconds / 60:F0} speedup={seconds / watch.Elapsed.TotalSeconds:F0}");
-        return isStopped || errors is not [] || (StagesWon < stages && policy is not RandomPolicy) ? 1 : 0;
+        return isStopped || errors is not [] || (StagesWon < stages && policy is not (RandomPolicy or SloppyPolicy)) ? 1 : 0;
     }
 
     static string Army()

@@ -15,6 +15,17 @@ public sealed class BoardSight(Grid grid, IEnumerable<SceneObject> enemies)
     public HashSet<int> EnemyColumns { get; } =
         [.. enemies.Select(enemy => (int)MathF.Floor((enemy.Position.X - grid.GetOriginPosition().X) / grid.CellSize.X))];
 
+    /// <summary>The living enemies, read off their bars and badges.</summary>
+    public IReadOnlyList<Foe> Foes { get; } = [.. enemies.Where(enemy => !enemy.Require<EnemyUnitBehavior>().IsDead).Select(enemy => Foe.Of(enemy, grid))];
+
+    /// <summary>The hero that stands on a cell, if any; a rune or a stone has none.</summary>
+    public CharacterModel? HeroAt(Int2 cell) => grid.GetCell(cell)?.Item?.Model;
+
+    public bool IsFilled(Int2 cell) => filled.Contains(cell);
+
+    /// <summary>The damage factor for so many cells blasted in one turn, as the board's banner calls it out.</summary>
+    public Func<int, float> BlastMultiplier { get; init; } = _ => 1;
+
     public IEnumerable<Drop> DropsOf(PuzzleBlockControllerUI slot, bool mayRotate)
     {
         Int2[] shape = [.. slot.CharacterCard.BlockLayout.UnitPositions];

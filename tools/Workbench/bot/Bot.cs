@@ -69,7 +69,7 @@ public sealed class Bot(Play game, IDropPolicy policy)
     /// <summary>Null when no block fits.</summary>
     public Drop? ChooseDrop()
     {
-        var sight = new BoardSight(Board.MainGrid, Enemies);
+        var sight = new BoardSight(Board.MainGrid, Enemies) { BlastMultiplier = Board.puzzlePanelManager.GetBlastMultiplier };
         var drops = Slots.Where(IsReady).SelectMany(slot => sight.DropsOf(slot, Board.IsRotateAllowed)).ToList();
         return drops is [] ? null : policy.Choose(drops, sight);
     }

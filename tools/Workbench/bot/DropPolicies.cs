@@ -42,3 +42,15 @@ public sealed class GreedyPolicy : IDropPolicy
         bool IsOpen(Int2 cell) => cell.X >= 0 && cell.Y >= 0 && cell.X < sight.Width && cell.Y < sight.Height && !left.Contains(cell);
     }
 }
+
+/// <summary>Plays as <see cref="GreedyPolicy"/> does, but one drop in five goes anywhere, as a player in a hurry would.</summary>
+public sealed class SloppyPolicy(int seed = 1) : IDropPolicy
+{
+    const float SlipChance = 0.2f;
+
+    readonly Dice dice = new(seed);
+    readonly GreedyPolicy greedy = new();
+
+    public Drop Choose(IReadOnlyList<Drop> drops, BoardSight sight) =>
+        dice.Fraction() < SlipChance ? dice.Pick(drops) : greedy.Choose(drops, sight);
+}
