@@ -25,6 +25,21 @@ sealed class StageShots : IShots
             }
 
             album.Save(game, $"{stage:00}-boss");
+            Mark(bot);
+            game.Seconds(0.5f);
+            album.Save(game, $"{stage:00}-badges");
+        }
+    }
+
+    /// <summary>Every enemy hurt to a quarter of its health, with three statuses on: the most that its badges must hold.</summary>
+    static void Mark(Bot bot)
+    {
+        foreach (var enemy in bot.Enemies.ToList())
+        {
+            var unit = enemy.Require<EnemyUnitBehavior>();
+            unit.TakeDamage(new HitData(Enums.BlockColor.None, unit.HP * 0.73f, 0));
+            foreach (var effect in (StatusEffect[])[StatusEffect.Stun, StatusEffect.Bleed, StatusEffect.Weakness])
+                unit.EffectController.Add(effect, _ => true);
         }
     }
 }
