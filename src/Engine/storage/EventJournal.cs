@@ -35,10 +35,11 @@ public static class EventJournal
         }
     }
 
+    // Events are appended outside the frame's undo record, so their cut needs none either; it reads only what it keeps,
+    // whatever size the file has grown to.
     static void DropOlderHalf()
     {
-        var text = Run.Data.Read(FileName);
-        var cut = text.IndexOf('\n', text.Length / 2);
-        Run.Data.Write(FileName, cut < 0 ? "" : text[(cut + 1)..]);
+        var path = Run.Data.PathOf(FileName);
+        FileTail.Keep(path, path, SizeCap / 2);
     }
 }

@@ -76,4 +76,42 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["96", "97", "98", "99", "100"], File.ReadLines(path).Select(line => line.Split(' ')[^1]));
         Assert.Equal(2, Directory.GetFiles(Run.Data.Root, "game.log*").Length);
     }
+
+    [Fact]
+    public void The_log_and_its_old_file_stay_within_the_cap_at_any_size_they_are_found_and_each_run_starts_a_line()
+    {
+        const int cap = 500;
+        var path = Run.Data.PathOf("game.log");
+        Grown(path + ".old", 200 << 20, "\nold\n");
+        File.WriteAllText(path, "first run, cut sho");
+        WriteOneLine(path, cap, "second run");
+
+        Assert.Equal("old\n", File.ReadAllText(path + ".old"));
+        Assert.Collection(
+            File.ReadLines(path),
+            line => Assert.Equal("first run, cut sho", line),
+            line => Assert.EndsWith(" second run", line));
+
+        Grown(path, 200 << 20, "\nlast\n");
+        WriteOneLine(path, cap, "third run");
+
+        Assert.Equal("last\n", File.ReadAllText(path + ".old"));
+        Assert.EndsWith(" third run\n", File.ReadAllText(path));
+        Assert.Equal(2, Directory.GetFiles(Run.Data.Root, "game.log*").Length);
+    }
+
+    /// <summary>A file of that size, cheaply: all but its last lines are a hole that the disk does not store.</summary>
+    internal static void Grown(string path, long length, string lastLines)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        file.SetLength(length - System.Text.Encoding.UTF8.GetByteCount(lastLines));
+        file.Position = file.Length;
+        file.Write(System.Text.Encoding.UTF8.GetBytes(lastLines));
+    }
+
+    static void WriteOneLine(string path, int cap, string message)
+    {
+        using var log = new LogFile(path, cap);
+        log.Write(default, new LogEntry(LogLevel.Info, message));
+    }
 }
