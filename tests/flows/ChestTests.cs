@@ -94,6 +94,37 @@ public sealed class ChestTests
     }
 
     [Fact]
+    public void A_chest_claimed_from_the_header_brings_the_open_roster_up_to_date()
+    {
+        // The level-up chest of level 2 holds 9 of Achilles' shards and 20 of Morwen's.
+        using var game = Play.From(Saves.NoLessons.Owning("EXP", 100).Owning("ACHILLES", 1).Owning("MORWEN", 10), "Main");
+        game.Tap("RosterToggle");
+        game.Seconds(1);
+        var card = game.Find("RosterGrid/ACHILLES").Require<CharacterProgressView>();
+        Assert.Equal("1/10", card.ProgressText.Text);
+
+        ClaimFromHeader(game);
+
+        card = game.Find("RosterGrid/ACHILLES").Require<CharacterProgressView>();
+        Assert.Equal("10/10", card.ProgressText.Text);
+        Assert.True(game.Find("RosterGrid/ACHILLES").Require<CharacterStatusView>().UpgradeIndicators[0].IsActive);
+    }
+
+    [Fact]
+    public void A_chest_claimed_from_the_header_lets_the_open_commander_be_unlocked()
+    {
+        using var game = Play.From(Saves.NoLessons.Owning("EXP", 100).Owning("MORWEN", 10), "Main");
+        game.Tap("CommanderToggle");
+        game.Seconds(1);
+        game.Tap("CommanderSelectionView/NextButton");
+        Assert.Equal((true, false), (game.Shows("10 / 20"), game.CanTap("UnlockButton")));
+
+        ClaimFromHeader(game);
+
+        Assert.Equal((true, true), (game.Shows("30 / 20"), game.CanTap("UnlockButton")));
+    }
+
+    [Fact]
     public void An_empty_chest_closes_and_frees_the_screen_and_no_second_claim_gets_in()
     {
         using var game = Play.From(Saves.NoLessons, "Main");
@@ -146,4 +177,10 @@ public sealed class ChestTests
     }
 
     static void Claim(ChestDefinitionSO chest) => ChestOpeningManager.Instance!.ClaimChest(chest, null, null, doTheStream: true);
+
+    static void ClaimFromHeader(Play game)
+    {
+        game.Tap("Progression/RewardButton");
+        game.SkipChest();
+    }
 }

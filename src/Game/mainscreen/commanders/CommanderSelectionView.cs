@@ -76,9 +76,21 @@ public sealed class CommanderSelectionView : ViewBase
 
     protected override void OnCreate() => viewModels = [.. commanderRepo.GetAllCommanderDefinitions().Select(ModelOf)];
 
-    protected override void OnEnable() => Bind(viewModels.FindIndex(model => model.Id == commanderRepo.CurrentlyAssignedCommanderId));
+    protected override void OnEnable()
+    {
+        Bind(viewModels.FindIndex(model => model.Id == commanderRepo.CurrentlyAssignedCommanderId));
 
-    protected override void OnDisable() => commanderRepo.Save();
+        // A chest claimed from the header changes shards while the page is open.
+        ChestOpeningManager.Instance?.AnimationEnded += Rebind;
+    }
+
+    protected override void OnDisable()
+    {
+        ChestOpeningManager.Instance?.AnimationEnded -= Rebind;
+        commanderRepo.Save();
+    }
+
+    void Rebind() => Bind(CurrentCommanderIndex);
 
     static void ShowAll(bool value, params ISceneNode[] nodes) => Array.ForEach(nodes, node => node.SetActive(value));
 

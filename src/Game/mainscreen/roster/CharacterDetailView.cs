@@ -68,9 +68,21 @@ public sealed class CharacterDetailView : ViewBase
         MainViews.Get<RosterView>().Show(true);
     }
 
-    protected override void OnEnable() => UpgradeButton.Clicked.Add(Upgrade);
+    protected override void OnEnable()
+    {
+        UpgradeButton.Clicked.Add(Upgrade);
 
-    protected override void OnDisable() => UpgradeButton.Clicked.Remove(Upgrade);
+        // A chest claimed from the header changes shards and gold while the page is open.
+        ChestOpeningManager.Instance?.AnimationEnded += Rebind;
+    }
+
+    protected override void OnDisable()
+    {
+        UpgradeButton.Clicked.Remove(Upgrade);
+        ChestOpeningManager.Instance?.AnimationEnded -= Rebind;
+    }
+
+    void Rebind() => Bind(_id, _level);
 
     static string Format(float value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
 

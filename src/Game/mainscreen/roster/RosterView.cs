@@ -34,6 +34,11 @@ public sealed class RosterView : ViewBase
         popupSelectable = SelectedView.SceneObject.GetOrAddComponent<CharacterSelectionBehaviour>();
     }
 
+    // A chest claimed from the header changes shards while the page is open.
+    protected override void OnEnable() => ChestOpeningManager.Instance?.AnimationEnded += Rebuild;
+
+    protected override void OnDisable() => ChestOpeningManager.Instance?.AnimationEnded -= Rebuild;
+
     protected override void OnShow(bool value)
     {
         if (!value)
@@ -68,6 +73,8 @@ public sealed class RosterView : ViewBase
             SelectedView.Show(false);
         Scroll.Enabled = !SelectedView.SceneObject.IsActive;
     }
+
+    void Rebuild() => OnShow(true);
 
     HeroStanding StandingOf(string id) => new(_characterRepo, _walletRepo, id);
 
