@@ -58,6 +58,20 @@ public sealed class MainScreenTests
         Assert.True(badges.nextCommanderNotification.IsActive);
     }
 
+    [Theory]
+    [InlineData("YSOLDE", 15, 500, false, false)]
+    [InlineData("MORWEN", 20, 0, false, true)]
+    [InlineData("JACKAL TEMPLE GUARDIAN", 10, 0, true, false)]
+    [InlineData("HORUS GUARDIAN", 9, 5000, false, false)]
+    public void A_badge_counts_a_locked_hero_or_commander_only_when_its_unlock_can_be_paid(
+        string id, int shards, int gold, bool heroBadge, bool commanderBadge)
+    {
+        using var game = Play.From(Saves.NoLessons.Owning(id, shards).Owning("Gold", gold), "Main");
+        var badges = game.Find<NotificationManager>();
+
+        Assert.Equal((heroBadge, commanderBadge), (badges.rosterNotification.IsActive, badges.commanderNotification.IsActive));
+    }
+
     [Fact]
     public void The_settings_keep_their_switches_and_open_pages_that_exist()
     {

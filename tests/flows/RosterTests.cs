@@ -30,7 +30,7 @@ public sealed class RosterTests
         var roster = game.Find<RosterView>();
 
         Assert.Equal(["InfoButton"], OffersFor("ACHILLES"));
-        Assert.Equal(["UpdateButton", "SelectButton"], OffersFor(Jackal));
+        Assert.Equal(["InfoButton", "SelectButton"], OffersFor(Jackal));
         Assert.Equal("10/10", roster.SelectedView.Require<CharacterProgressView>().ProgressText.Text);
         Assert.False(roster.Scroll.Enabled);
 
@@ -85,16 +85,19 @@ public sealed class RosterTests
     }
 
     [Theory]
-    [InlineData(1, 9, 50, "InfoButton", "9/10")]
-    [InlineData(1, 10, 49, "UpdateButton", "10/10")]
-    [InlineData(10, 999, 9999, "InfoButton", "MAX")]
-    public void No_upgrade_is_sold_without_the_price_or_at_the_top_level(int level, int shards, int gold, string button, string progress)
+    [InlineData(1, 9, 50, "9/10", "Needs 1 more shard")]
+    [InlineData(1, 10, 49, "10/10", "Needs 1 more gold")]
+    [InlineData(1, 3, 0, "3/10", "Needs 7 more shards\nand 50 more gold")]
+    [InlineData(10, 999, 9999, "MAX", "")]
+    public void No_upgrade_is_offered_or_sold_without_the_price_and_the_page_says_what_is_missing(
+        int level, int shards, int gold, string progress, string shortfall)
     {
         using var game = OpenRoster(Saves.NoLessons.WithHeroLevel("ACHILLES", level).Owning("ACHILLES", shards).Owning("Gold", gold));
 
-        var detail = OpenDetail(game, "ACHILLES", button);
+        var detail = OpenDetail(game, "ACHILLES", "InfoButton");
 
         Assert.Equal((false, progress), (game.CanTap(detail.UpgradeButton), detail.ProgressView.ProgressText.Text));
+        Assert.Equal(shortfall, detail.shortfallText.Text);
     }
 
     [Fact]

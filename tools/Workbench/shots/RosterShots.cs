@@ -23,6 +23,9 @@ sealed class RosterShots : IShots
         Tap("RosterGrid/ACHILLES", 0.6f, "6-member-popup");
         Tap("SelectedView/InfoButton", 1, "7-top-level");
         game.Tap("CharacterDetailView/CloseButton");
+        game.Tap("RosterGrid/WEREBEAR");
+        Tap("SelectedView/InfoButton", 1, "7-short-of-shards");
+        game.Tap("CharacterDetailView/CloseButton");
         game.Tap($"RosterGrid/{Jackal}");
         Tap("SelectedView/SelectButton", 0.6f, "8-team");
         Tap("TeamView/ACHILLES", 0.62f, "9-swap");

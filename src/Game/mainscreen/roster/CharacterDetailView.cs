@@ -43,6 +43,9 @@ public sealed class CharacterDetailView : ViewBase
     internal FigureView figure = null!;
     internal HeroShapesView shapes = null!;
     internal SceneObject maxLevelIndicator = null!;
+
+    /// <summary>Beside the upgrade button while it is greyed out: what the player still needs.</summary>
+    internal Label shortfallText = null!;
     internal Template upgradeCelebration = null!;
 
     string _id = "";
@@ -119,6 +122,7 @@ public sealed class CharacterDetailView : ViewBase
         StatusView.SetUpdatable(hero.CanUpgrade);
         UpgradeButton.Interactable = hero.CanUpgrade;
         UpgradeButton.SetActive(!hero.IsMaxLevel);
+        shortfallText.Text = hero.Shortfall;
         maxLevelIndicator.IsActive = hero.IsMaxLevel;
     }
 

@@ -59,7 +59,7 @@ public sealed class CharacterView : ViewBase
         if (this.Get<CharacterNavigationView>() is { } navigation)
         {
             navigation.Bind(hero.Status);
-            navigation.SetUpdatable(hero.HasShardsToUpgrade);
+            navigation.SetUpdatable(hero.CanUpgrade);
         }
     }
 

@@ -10,10 +10,40 @@ public sealed class HeroStanding(CharacterRepo repo, WalletRepositorySO wallet, 
     public UpgradeCost UpgradeCost => Costs[Level];
     public bool IsMaxLevel => Level >= Costs.Count - 1 || repo.GetCharacterDefinition(id).GetLevelDefinition(Level + 1) is null;
     public bool HasShardsToUpgrade => !IsMaxLevel && Shards.Value >= UpgradeCost.CardCost;
-    public bool CanUpgrade => HasShardsToUpgrade && wallet.Entity.GetCurrency(Currency.Gold).Value >= UpgradeCost.GoldCost;
+    public bool CanUpgrade => HasShardsToUpgrade && Gold >= UpgradeCost.GoldCost;
+
+    /// <summary>The roster unlocks for shards alone.</summary>
+    public bool CanUnlock => !Status.IsUnlocked && Shards.Value >= UnlockCost.CardCost;
+
+    /// <summary>Something the roster will do for this hero: unlock them when it opens, or sell the upgrade.</summary>
+    public bool HasOffer => Status.IsUnlocked ? CanUpgrade : CanUnlock;
+
+    /// <summary>What the upgrade still lacks, in words; empty when nothing does or there is no upgrade.</summary>
+    public string Shortfall
+    {
+        get
+        {
+            if (IsMaxLevel)
+                return "";
+
+            var shards = (int)MathF.Ceiling(UpgradeCost.CardCost - Shards.Value);
+            var gold = (int)MathF.Ceiling(UpgradeCost.GoldCost - Gold);
+            return (shards > 0, gold > 0) switch
+            {
+                (true, true) => $"Needs {shards} more {Plural(shards, "shard")}\nand {gold} more gold",
+                (true, false) => $"Needs {shards} more {Plural(shards, "shard")}",
+                (false, true) => $"Needs {gold} more gold",
+                _ => "",
+            };
+        }
+    }
+
+    float Gold => wallet.Entity.GetCurrency(Currency.Gold).Value;
 
     int Level => level ?? Status.Level;
     List<UpgradeCost> Costs => repo.GetCharacterUpgradeCost(id).UpgradeCosts;
+
+    static string Plural(int count, string noun) => count == 1 ? noun : noun + "s";
 }
 
 /// <summary>The battle team as the main screen lists it.</summary>

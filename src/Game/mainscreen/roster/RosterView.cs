@@ -86,7 +86,7 @@ public sealed class RosterView : ViewBase
         List<CharacterStatus> newcomers = [];
         foreach (var hero in _characterRepo.GetCharacterStatuses().Select(status => StandingOf(status.Id)))
         {
-            if (hero.Status.IsUnlocked || hero.Shards.Value < hero.UnlockCost.CardCost)
+            if (!hero.CanUnlock)
                 continue;
 
             _walletRepo.Entity.Spend(hero.Status.Id, hero.UnlockCost.CardCost);

@@ -92,14 +92,19 @@ public sealed class NotificationManager : Component
     bool HasClaimableMilestone(LevelInfo level) =>
         Array.Exists(level.Rewards, reward => levelRepository.CanClaimMilestone(level.ID, reward.WaveId));
 
-    bool AllowUpdateHero(CharacterStatus hero) =>
-        charRepository.GetCharacterUpgradeCost(hero.Id).CostToLeave(hero.Level) is { } cost
-        && CanPay(cost.GoldCost, hero.Id, cost.CardCost);
+    /// <summary>A locked hero counts when the roster will unlock them; an unlocked one when the upgrade can be paid.</summary>
+    bool AllowUpdateHero(CharacterStatus hero) => new HeroStanding(charRepository, walletRepository, hero.Id).HasOffer;
 
-    bool AllowUpdateCommander(CommanderDefinition commander) =>
-        commander.CostToLeave(commanderRepository.GetCommanderStatus(commander.Id).Level) is { } cost
-        && CanPay(cost.GoldCost, commander.Id, cost.ShardCost);
+    /// <summary>As the commander page offers it: the unlock of a locked commander, the upgrade of an unlocked one.</summary>
+    bool AllowUpdateCommander(CommanderDefinition commander)
+    {
+        var status = commanderRepository.GetCommanderStatus(commander.Id);
+        var shards = Wallet.GetCurrency(commander.Id).Value;
+        if (!status.IsUnlocked)
+            return shards >= commander.UnlockShardCost;
 
-    bool CanPay(float gold, string shardId, float shards) =>
-        Wallet.GetCurrency(Currency.Gold).Value >= gold && Wallet.GetCurrency(shardId).Value >= shards;
+        return commander.CostToLeave(status.Level) is { } cost
+            && shards >= cost.ShardCost
+            && Wallet.GetCurrency(commanderRepository.UpgradeCostCurrencyId).Value >= cost.GoldCost;
+    }
 }

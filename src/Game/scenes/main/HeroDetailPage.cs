@@ -25,7 +25,8 @@ static class HeroDetailPage
                 context.Pivoted(Anchor.Top).At(Anchor.Top, 0, -90),
                 Ui.Ribbon(Theme.Blue, view.NameText = Ui.Title(), 820).At(Anchor.Top, -20, -4),
                 Ui.IconButton("CloseButton", Theme.Red, "icons/close", 104).At(Anchor.TopRight, -36, -14).OnClick(view.Close),
-                Gold(view).At(Anchor.BottomLeft, 200, 118),
+                Gold(view).At(Anchor.BottomLeft, 200, 150),
+                view.shortfallText = Ui.Text("", 30, 380).Sized(380, 80).Tinted(Theme.GoldText).At(Anchor.BottomLeft, 220, 66),
                 UpgradeButton(view).At(Anchor.BottomRight, -310, 116),
                 view.maxLevelIndicator = CommanderPage.MaxLevelMark().At(Anchor.BottomRight, -310, 116),
                 Flourish.PopIn())
