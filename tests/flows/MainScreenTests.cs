@@ -85,6 +85,9 @@ public sealed class MainScreenTests
 
         var settings = game.Find<SettingsView>();
         Assert.Equal(("Off", "On"), (settings.musicOnOffButtonText.Text, settings.sfxOnOffButtonText.Text));
+        Assert.Equal([Art.Get("icons/music-off"), Art.Get("icons/sound-on")], [settings.musicIcon.Sprite, settings.sfxIcon.Sprite]);
+        game.Tap("SoundsButton");
+        Assert.Same(Art.Get("icons/sound-off"), settings.sfxIcon.Sprite);
         Assert.Equal(2, game.OpenedAddresses.Distinct().Count(address => File.Exists(new Uri(address).LocalPath)));
     }
 

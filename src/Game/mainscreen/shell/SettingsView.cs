@@ -15,6 +15,10 @@ public sealed class SettingsView : Component
     internal Button privacyPolicyButton = null!;
     internal Sprite onSprite = null!;
     internal Sprite offSprite = null!;
+    internal Image musicIcon = null!;
+    internal Image sfxIcon = null!;
+    internal (Sprite On, Sprite Off) musicIcons;
+    internal (Sprite On, Sprite Off) sfxIcons;
 
     protected override void OnCreate()
     {
@@ -37,6 +41,8 @@ public sealed class SettingsView : Component
     {
         (musicOnOffButton.Image.Sprite, musicOnOffButtonText.Text) = LookOf(repo.IsMusicOn);
         (sfxOnOffButton.Image.Sprite, sfxOnOffButtonText.Text) = LookOf(repo.IsSfxOn);
+        musicIcon.Sprite = repo.IsMusicOn ? musicIcons.On : musicIcons.Off;
+        sfxIcon.Sprite = repo.IsSfxOn ? sfxIcons.On : sfxIcons.Off;
     }
 
     (Sprite, string) LookOf(bool isOn) => isOn ? (onSprite, "On") : (offSprite, "Off");

@@ -27,20 +27,22 @@ static class SettingsPopup
             privacyPolicyUrl = LegalPages.AddressOf(pages.Privacy),
             onSprite = Theme.Green.Button,
             offSprite = Theme.Gray.Button,
+            musicIcons = (Art.Get("icons/music-on"), Art.Get("icons/music-off")),
+            sfxIcons = (Art.Get("icons/sound-on"), Art.Get("icons/sound-off")),
         };
         view.closeButton = Ui.IconButton("CloseButton", Theme.Red, "icons/close", 104).OnClick(() => view.SetActive(false));
 
         return view.On(Ui.Dialog("SettingsView",
             Ui.Box("Heading", Ui.Ribbon(Theme.Blue, Ui.Title("Settings"), 640).At(0, 66), view.closeButton.At(420, 62)).Sized(800, 60),
-            Switch("Music", "icons/music-on", out view.musicOnOffButton, out view.musicOnOffButtonText),
-            Switch("Sounds", "icons/sound-on", out view.sfxOnOffButton, out view.sfxOnOffButtonText),
+            Switch("Music", out view.musicIcon, out view.musicOnOffButton, out view.musicOnOffButtonText),
+            Switch("Sounds", out view.sfxIcon, out view.sfxOnOffButton, out view.sfxOnOffButtonText),
             Ui.Row(view.termsConditionsButton = Link("Terms"), view.privacyPolicyButton = Link("Privacy"))))
             .Lifted(Order.Popups).Hidden();
     }
 
-    static Image Switch(string caption, string iconId, out Button button, out Label state) =>
+    static Image Switch(string caption, out Image icon, out Button button, out Label state) =>
         Ui.Inset(caption,
-            Ui.Icon(iconId, 96).At(Anchor.Left, 84),
+            icon = Ui.Icon(96).At(Anchor.Left, 84),
             Ui.Text(caption, Theme.LargeText, 320).Aligned(Anchor.Left).At(Anchor.Left, 320),
             button = Ui.Button($"{caption}Button", Theme.Green, state = Ui.Text("", Theme.LargeText, 190))
                 .Sized(230, 116).At(Anchor.Right, -145))
