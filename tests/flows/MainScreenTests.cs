@@ -73,6 +73,21 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void The_header_chest_is_clearly_dark_until_it_can_be_claimed()
+    {
+        float BrightnessOfChest(Saves saves)
+        {
+            using var game = Play.From(saves, "Main");
+            game.Seconds(2);
+            return game.BrightnessOf(game.Find("Progression/RewardButton/Chest"));
+        }
+
+        var (waiting, ready) = (BrightnessOfChest(Saves.NoLessons), BrightnessOfChest(Saves.NoLessons.Owning("EXP", 100)));
+
+        Assert.True(waiting < ready * 0.5f, $"{waiting} against {ready}");
+    }
+
+    [Fact]
     public void The_settings_keep_their_switches_and_open_pages_that_exist()
     {
         using var game = Play.From(Saves.NoLessons, "Main");

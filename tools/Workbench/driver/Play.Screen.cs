@@ -42,6 +42,29 @@ public sealed partial class Play
         (renderer ??= new Renderer()).SaveScreenshot(path, scale);
     }
 
+    /// <summary>The mean brightness, from 0 to 1, of what is drawn within a UI rectangle.</summary>
+    public float BrightnessOf(ISceneNode node)
+    {
+        Run.MakeCurrent();
+        var size = Run.Options.ScreenSize / 2;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        (renderer ??= new Renderer()).Draw(surface.Canvas, new Viewport(size, Run.Options.ScreenSize));
+        using var pixels = surface.PeekPixels();
+        // Screen points count up from the bottom, and the picture's rows down from the top.
+        var bounds = Canvas.ScreenBounds((UiRect)node.SceneObject);
+        var (sum, count) = (0f, 0);
+        for (var y = (int)((Run.Options.ScreenSize.Y - bounds.Max.Y) / 2); y < (int)((Run.Options.ScreenSize.Y - bounds.Min.Y) / 2); y++)
+        {
+            for (var x = (int)(bounds.Min.X / 2); x < (int)(bounds.Max.X / 2); x++, count++)
+            {
+                var pixel = pixels.GetPixelColor(x, y);
+                sum += ((0.2126f * pixel.Red) + (0.7152f * pixel.Green) + (0.0722f * pixel.Blue)) / 255;
+            }
+        }
+
+        return sum / Math.Max(count, 1);
+    }
+
     /// <summary>Draws a small frame that nobody sees, for the sake of the drawing code.</summary>
     public void Draw()
     {

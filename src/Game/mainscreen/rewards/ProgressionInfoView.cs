@@ -16,6 +16,9 @@ public sealed class ProgressionInfoView : ViewBase
     internal Slider ExpSlider = null!;
     internal Button rewardButton = null!;
     internal SceneObject rewardIndicator = null!;
+
+    /// <summary>Stands on the chest while it cannot be claimed.</summary>
+    internal SceneObject? rewardLock;
     internal float BarFillDuration = 1;
     internal Ease BarFillEase = Ease.Linear;
     internal Animator animator = null!;
@@ -151,6 +154,7 @@ public sealed class ProgressionInfoView : ViewBase
     void SetRewardReady(bool isReady)
     {
         rewardIndicator.IsActive = rewardButton.Interactable = isReady;
+        rewardLock?.IsActive = !isReady;
         animator.SetTrigger(isReady ? interactableAnimTrigger : notInteractableAnimTrigger);
         rewardButton.Clicked.RemoveAll();
     }

@@ -21,6 +21,9 @@ static class LevelBar
         view.rewardButton = MilestoneStrip.ChestButton("RewardButton", 104, out view.animator);
         view.rewardButton.Image.Sprite = Art.Get("chests/royal");
 
+        // Alone in the header, it must not pass for a chest that is ready.
+        view.rewardButton.DisabledTint = new Color(0.42f, 0.4f, 0.56f);
+
         return view.On(Ui.Box("Progression",
             view.ExpSlider = Ui.Bar(270, 56, Theme.Blue).With(
                 view.numbers = Ui.Box("Numbers",
@@ -32,7 +35,8 @@ static class LevelBar
             view.levelIcon = Ui.Box("LevelIcon", Ui.Badge(Theme.Blue.Color, 112, view.LevelText = Ui.Text("", 58))).At(Anchor.Left, 56),
             Ui.Box("Reward",
                 view.rewardButton,
-                view.rewardIndicator = Ui.Badge(Theme.Red.Color, 44, Ui.Text("!", 30)).At(40, 36).With(Flourish.Pulse(0.15f)).SceneObject)
+                view.rewardIndicator = Ui.Badge(Theme.Red.Color, 44, Ui.Text("!", 30)).At(40, 36).With(Flourish.Pulse(0.15f)).SceneObject,
+                view.rewardLock = Ui.Icon("icons/lock", 50).Named("RewardLock").At(36, -30).SceneObject)
                 .At(Anchor.Right, -56, 2))).Sized(420, 120);
     }
 }
