@@ -146,7 +146,7 @@ public sealed class StoredFilesTests : IDisposable
         bot.PlayUntil(() => bot.Drops > 0);
     }
 
-    static void WinAndSpend(Play game)
+    internal static void WinAndSpend(Play game)
     {
         Assert.True(Fight(game).PlayToEnd());
         game.Until(() => game.CanTap("ContinueButton"));

@@ -6,6 +6,9 @@ public sealed record RunOptions
     public static readonly Vector2 DefaultScreenSize = new(1080, 1920);
 
     public required string DataFolder { get; init; }
+
+    /// <summary>Where the data folder lies; a test can stand in for the disk.</summary>
+    public IFileSystem Files { get; init; } = DiskFiles.Instance;
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
     public int Seed { get; init; }
     public Vector2 ScreenSize { get; init; } = DefaultScreenSize;
@@ -32,8 +35,8 @@ public sealed class GameRun : IDisposable
         Options = options;
         Clock = new Clock(options.WallClock);
         Random = new Dice(options.Seed);
-        Data = new DataFolder(options.DataFolder);
-        Data.Undo.RollBackUnfinishedFrame();
+        Data = new DataFolder(options.DataFolder, options.Files);
+        Data.Open();
         Preferences = new Preferences(Data);
         Audio = new AudioSystem(options.AudioOutput);
     }
@@ -69,7 +72,7 @@ public sealed class GameRun : IDisposable
     public void Step(float realSeconds)
     {
         MakeCurrent();
-        Data.Undo.BeginFrame();
+        Data.BeginFrame();
         Clock.Advance(realSeconds);
         Audio.Advance(Clock.RealDelta);
         Scenes.ApplyRequests();
@@ -90,7 +93,7 @@ public sealed class GameRun : IDisposable
         Layout.RebuildAll();
         Routines.ResumeAtEndOfFrame();
         LifeCycle.DestroyDueObjects();
-        Data.Undo.EndFrame();
+        Data.EndFrame(Clock.RealTime);
     }
 
     public void SetFocus(bool hasFocus)
@@ -104,8 +107,11 @@ public sealed class GameRun : IDisposable
         Log.Guard(() => FocusChanged?.Invoke(hasFocus));
     }
 
+    /// <summary>Saves once more whatever the disk refused so far.</summary>
     public void Dispose()
     {
+        MakeCurrent();
+        Data.Close();
         foreach (var local in locals)
             (local as IDisposable)?.Dispose();
 

@@ -3,42 +3,72 @@ using System.Text;
 namespace Tallowmere.Engine;
 
 /// <summary>The folder that holds everything a player's installation stores.</summary>
-public sealed class DataFolder(string path)
+/// <remarks>The files written in one frame are saved together when it ends, whole or not at all. While the disk refuses them
+/// they wait here, newest text by file, and the folder tries again every second, so nothing that a player did is lost while
+/// the game runs; quitting tries once more.</remarks>
+public sealed class DataFolder
 {
-    // How a file that is locked elsewhere is reported on Linux, macOS and Windows.
-    static readonly int[] LockedElsewhere = [11, 35, unchecked((int)0x80070020)];
+    const double RetrySeconds = 1;
+
+    readonly Dictionary<string, string> unsaved = [];
+    readonly UndoRecord undo;
+    bool isInFrame;
+    double nextTry;
+
+    public DataFolder(string path, IFileSystem? files = null)
+    {
+        Files = files ?? DiskFiles.Instance;
+        Root = Files.CreateFolder(path);
+        undo = new UndoRecord(Files, Root);
+    }
 
     /// <summary>The named file has changed: a process that died now would leave the folder as it is.</summary>
     public event Action<string>? Replaced;
 
-    public string Root { get; } = Directory.CreateDirectory(path).FullName;
+    public string Root { get; }
 
-    internal UndoRecord Undo => field ??= new UndoRecord(this);
+    public IFileSystem Files { get; }
+
+    /// <summary>Why the latest changes are not on disk yet; null once they are.</summary>
+    public SaveProblem? Problem { get; private set; }
 
     public string PathOf(string fileName) => Path.Combine(Root, fileName);
 
-    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
+    public bool Exists(string fileName) => unsaved.ContainsKey(fileName) || Files.Exists(PathOf(fileName));
 
-    public string Read(string fileName) => File.ReadAllText(PathOf(fileName));
-
-    /// <summary>Claims the folder until the result is disposed or the process ends, however it ends. Null when it is taken.</summary>
-    public IDisposable? TryLock()
+    public string Read(string fileName)
     {
-        try
-        {
-            return new FileStream(PathOf(".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        }
-        catch (IOException exception) when (LockedElsewhere.Contains(exception.HResult))
-        {
-            return null;
-        }
+        if (unsaved.TryGetValue(fileName, out var text))
+            return text;
+
+        using var reader = new StreamReader(Files.OpenRead(PathOf(fileName)), Encoding.UTF8);
+        return reader.ReadToEnd();
     }
 
-    /// <summary>Replaces a file atomically: whenever the process dies, the old text or the new one is there, whole.</summary>
+    public long Length(string fileName) =>
+        unsaved.TryGetValue(fileName, out var text) ? Encoding.UTF8.GetByteCount(text) : Files.Length(PathOf(fileName));
+
+    /// <summary>Adds to the end of a file, at once and on its own. A file that waits to be saved takes the text with it.</summary>
+    public void Append(string fileName, string text)
+    {
+        if (unsaved.TryGetValue(fileName, out var waiting))
+            unsaved[fileName] = waiting + text;
+        else
+            Files.Append(PathOf(fileName), Encoding.UTF8.GetBytes(text));
+    }
+
+    /// <summary>Claims the folder until the result is disposed or the process ends, however it ends. Null when it is taken.</summary>
+    public IDisposable? TryLock() => Files.TryLock(PathOf(".lock"));
+
+    /// <summary>Replaces a file with the others of the frame, or at once outside a frame.</summary>
+    /// <exception cref="IOException">The disk refuses the folder's changes. The text is kept and saved once it can be.</exception>
     public void Write(string fileName, string text)
     {
-        Undo.Remember(fileName);
-        Replace(fileName, text);
+        unsaved[fileName] = text;
+        if (Problem is { } problem)
+            throw new IOException($"{problem.Reason} It is kept and will be saved once it can be.");
+        if (!isInFrame && !TrySave())
+            throw new IOException($"{Problem!.Reason} It is kept and will be saved once it can be. {Problem.Detail}");
     }
 
     /// <summary>Renames an unusable file to "name.damaged", or "name.damaged.2" and so on when that is taken.</summary>
@@ -50,7 +80,7 @@ public sealed class DataFolder(string path)
 
         try
         {
-            File.Move(PathOf(fileName), PathOf(aside));
+            Files.Move(PathOf(fileName), PathOf(aside));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -58,16 +88,49 @@ public sealed class DataFolder(string path)
         }
     }
 
-    internal void Replace(string fileName, string text, bool flushToDisk = true)
+    internal void Open() => undo.RollBackUnfinishedSave();
+
+    internal void BeginFrame() => isInFrame = true;
+
+    internal void EndFrame(double realTime)
     {
-        var temporary = PathOf(fileName + ".tmp");
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        isInFrame = false;
+        if (unsaved.Count == 0 || (Problem is not null && realTime < nextTry))
+            return;
+
+        var earlier = Problem;
+        if (TrySave())
         {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk);
+            if (earlier is not null)
+                Log.Info("The saves are written again.");
+            return;
         }
 
-        File.Move(temporary, PathOf(fileName), overwrite: true);
-        Replaced?.Invoke(fileName);
+        nextTry = realTime + RetrySeconds;
+        if (Problem!.Kind != earlier?.Kind)
+            Log.Error($"Could not save {string.Join(", ", unsaved.Keys)}: {Problem.Detail} The game keeps trying.");
+    }
+
+    /// <summary>The last chance for whatever is still waiting.</summary>
+    internal void Close()
+    {
+        if (unsaved.Count > 0 && !TrySave())
+            Log.Error($"Could not save {string.Join(", ", unsaved.Keys)} before quitting: {Problem!.Detail}");
+    }
+
+    bool TrySave()
+    {
+        try
+        {
+            undo.Save(unsaved, Replaced);
+            unsaved.Clear();
+            Problem = null;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Problem = SaveProblem.Of(exception);
+            return false;
+        }
     }
 }

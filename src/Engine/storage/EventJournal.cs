@@ -24,10 +24,9 @@ public static class EventJournal
 
         try
         {
-            var file = new FileInfo(Run.Data.PathOf(FileName));
-            if (file.Exists && file.Length + Encoding.UTF8.GetByteCount(line) > SizeCap)
+            if (Run.Data.Exists(FileName) && Run.Data.Length(FileName) + Encoding.UTF8.GetByteCount(line) > SizeCap)
                 DropOlderHalf();
-            File.AppendAllText(file.FullName, line);
+            Run.Data.Append(FileName, line);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

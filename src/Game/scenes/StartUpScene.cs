@@ -18,6 +18,7 @@ static class StartUpScene
             shortestLoading = 0.5f,
         }.On("Bootstrap"),
         LoadingScene.Title(caption: ""),
+        UnsavedBanner.Build(),
     ];
 
     static SerializedPair<string, string>[] Tutorials() => [new(FTUEManager.CompletedKey, "BattleTutorial")];

@@ -45,7 +45,10 @@ public sealed class StorageTests : IDisposable
         game.Restart();
 
         Assert.Equal(3, Run.Preferences.GetInt("Volume"));
-        Assert.Single(game.Log, entry => entry.Level == LogLevel.Error);
+        Assert.Equal(
+            ["Could not save Preferences.json:", "Could not save Preferences.json before quitting:"],
+            game.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message[..(entry.Message.IndexOf(':') + 1)]));
+        Assert.Empty(Directory.GetFiles(Run.Data.Root, "*.tmp"));
     }
 
     [Fact]

@@ -16,6 +16,9 @@ public sealed record PlayOptions
     public float FrameTime { get; init; } = 1 / 60f;
     public DateTimeOffset StartTime { get; init; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
     public IAudioOutput? AudioOutput { get; init; }
+
+    /// <summary>The disk under the data folder, which a test can make misbehave.</summary>
+    public IFileSystem Files { get; init; } = DiskFiles.Instance;
 }
 
 /// <summary>A wall clock that moves only when it is told to, in a time zone that is the same on every machine.</summary>

@@ -11,9 +11,9 @@ public sealed class SaveAudit
     readonly Dictionary<string, double> surplus = [];
     readonly List<string> faults = [];
 
-    SaveAudit(string folder)
+    SaveAudit(string folder, IFileSystem files)
     {
-        using var run = new GameRun(new RunOptions { DataFolder = folder, Log = NoteError });
+        using var run = new GameRun(new RunOptions { DataFolder = folder, Files = files, Log = NoteError });
         Content.Load();
         Content.Single<SceneRepoSO>().Init();
         Require(new EnergyRepo("Energy").Entity.Value >= 0, "The energy is negative.");
@@ -22,7 +22,8 @@ public sealed class SaveAudit
         CountCommanders();
         CountPlayer();
         CountMilestones();
-        faults.AddRange(Directory.GetFiles(folder, "*.damaged*").Select(file => $"{Path.GetFileName(file)} was kept aside."));
+        faults.AddRange(files.FileNames(folder).Where(file => file.Contains(".damaged", StringComparison.Ordinal))
+            .Select(file => $"{file} was kept aside."));
     }
 
     /// <summary>Leaves no run current on this thread.</summary>
@@ -33,13 +34,16 @@ public sealed class SaveAudit
         {
             foreach (var file in new DirectoryInfo(folder).GetFiles())
                 file.CopyTo(Path.Combine(copy.FullName, file.Name));
-            return new SaveAudit(copy.FullName);
+            return new SaveAudit(copy.FullName, DiskFiles.Instance);
         }
         finally
         {
             copy.Delete(recursive: true);
         }
     }
+
+    /// <summary>Starts from the folder as it is, on a disk that a test stands in for, which the start may change.</summary>
+    public static SaveAudit Of(IFileSystem files, string folder) => new(folder, files);
 
     /// <summary>Only chests pay and only levels cost, so every surplus stays as it was; battles add to that of gold alone.</summary>
     public IReadOnlyList<string> FaultsSince(SaveAudit earlier)
