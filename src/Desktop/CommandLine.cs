@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Globalization;
+using Tallowmere.Ravelstone.Scenes;
 
 namespace Tallowmere.Ravelstone.Desktop;
 
@@ -37,8 +39,33 @@ public static class CommandLine
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultDataFolder(),
         };
+        dataFolder.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+                result.AddError("--data-dir takes a folder, not only spaces.");
+        });
         Option<string> scene = new("--scene") { Description = "The scene to start in.", HelpName = "NAME" };
-        Option<int?> seed = new("--seed") { Description = "The same seed and the same moves give the same game.", HelpName = "N" };
+        scene.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is { } name && !GameSetup.FirstSceneNames.Contains(name))
+                result.AddError($"There is no scene \"{name}\" to start in. The scenes are {string.Join(", ", GameSetup.FirstSceneNames)}.");
+        });
+        Option<int?> seed = new("--seed")
+        {
+            Description = "The same seed and the same moves give the same game.",
+            HelpName = "N",
+            CustomParser = result =>
+            {
+                var text = result.Tokens[0].Value;
+                if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+                    return number;
+
+                result.AddError(long.TryParse(text, CultureInfo.InvariantCulture, out _)
+                    ? $"--seed takes a whole number from {int.MinValue} to {int.MaxValue}."
+                    : $"--seed takes a whole number, not \"{text}\".");
+                return null;
+            },
+        };
         var size = SizeOption();
 
         var command = new RootCommand("Ravelstone: place blocks, blast lines, hold the wall.") { dataFolder, scene, seed, size };
@@ -58,7 +85,9 @@ public static class CommandLine
         }
         catch (Exception exception)
         {
-            return Fail(exception.Message, Failed);
+            var failed = Fail(exception.Message, Failed);
+            FailureBox.Show(exception is LaunchException ? "Ravelstone cannot start" : "Ravelstone stopped", exception.Message);
+            return failed;
         }
     }
 

@@ -8,13 +8,16 @@ public static class GameSetup
     /// <summary>In build order.</summary>
     public static IEnumerable<string> SceneNames => AllScenes(null).Select(scene => scene.Name);
 
+    /// <summary>Those that a run can go to after start-up: not start-up itself, nor the loading screen between two scenes.</summary>
+    public static IEnumerable<string> FirstSceneNames => SceneNames.Except(["StartUp", Bootstrap.LoadingScene]);
+
     /// <param name="sceneName">The scene to go to after start-up, in place of a pending tutorial or the main scene.</param>
     /// <exception cref="ArgumentException">There is no such scene.</exception>
     /// <exception cref="InvalidDataException">The content has errors.</exception>
     public static void Start(GameRun run, string? sceneName = null)
     {
-        if (sceneName is not null && !SceneNames.Contains(sceneName))
-            throw new ArgumentException($"There is no scene \"{sceneName}\". The scenes are {string.Join(", ", SceneNames)}.");
+        if (sceneName is not null && !FirstSceneNames.Contains(sceneName))
+            throw new ArgumentException($"There is no scene \"{sceneName}\" to start in. The scenes are {string.Join(", ", FirstSceneNames)}.");
 
         run.MakeCurrent();
         Content.Load();

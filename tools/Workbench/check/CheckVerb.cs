@@ -22,7 +22,8 @@ public static class CheckVerb
         var (errors, assets) = CheckContent();
 
         // Scenes are built from the content, so with errors in it they would only fail for the same reasons.
-        List<string> scenes = errors is [] ? [.. GameSetup.SceneNames] : [];
+        // Start-up and the loading screen come before each of the others, so they are tried with every one.
+        List<string> scenes = errors is [] ? [.. GameSetup.FirstSceneNames] : [];
         errors.AddRange(scenes.SelectMany(SceneErrors));
 
         errors.ForEach(output.WriteLine);

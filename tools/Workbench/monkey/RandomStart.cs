@@ -15,7 +15,7 @@ public sealed record RandomStart(string Name, Saves Saves, string? Scene = null)
         0 => new RandomStart("a first start", Saves.Fresh) { Minutes = 6 },
         2 => new RandomStart("the first victory", Saves.PartOneDue.AtStage(2)),
         4 => new RandomStart("the second victory", Saves.PartTwoDue.AtStage(3)),
-        3 or 6 => Advanced(dice) with { Scene = dice.Pick([.. GameSetup.SceneNames.Except(["StartUp", Bootstrap.LoadingScene, "Main"])]) },
+        3 or 6 => Advanced(dice) with { Scene = dice.Pick([.. GameSetup.FirstSceneNames.Except(["Main"])]) },
         _ => Advanced(dice) with { Minutes = 6 },
     };
 
