@@ -21,23 +21,25 @@ public sealed class EnergyTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void Energy_starts_at_nothing_and_regenerates_into_the_wallet_up_to_the_capacity()
+    public void Energy_starts_at_nothing_and_a_run_regenerates_into_the_wallet_up_to_and_past_the_capacity()
     {
-        Assert.Equal([0, 2, 4, 5, 5], [Play(4), Play(1), Play(5), Play(5), Play(50)]);
-        Assert.Equal(5, wallet.Entity.GetCurrency("Energy").Value);
+        // The gain that reaches the capacity is paid whole: 4 and 2 make 6 of 5, and a start trims it back.
+        Assert.Equal([0, 2, 4, 6, 6], [Play(4), Play(1), Play(5), Play(5), Play(50)]);
+        Assert.Equal(6, wallet.Entity.GetCurrency("Energy").Value);
+        Assert.Equal(5, Close(0));
     }
 
     [Fact]
-    public void Restarts_and_changes_of_focus_neither_gain_nor_lose_time()
+    public void A_closed_game_gains_one_energy_an_interval_and_restarts_and_changes_of_focus_neither_gain_nor_lose_time()
     {
         for (var minute = 1; minute <= 12; minute += 2)
         {
             Close(1);
-            Assert.Equal(minute / 5 * 2, Stored);
+            Assert.Equal(minute / 5, Stored);
             run.Run.SetFocus(false);
             Play(1);
             run.Run.SetFocus(true);
-            Assert.Equal((minute + 1) / 5 * 2, Stored);
+            Assert.Equal((minute + 1) / 5, Stored);
         }
 
         Assert.Equal(5, Close(60 * 24 * 400));
@@ -48,11 +50,27 @@ public sealed class EnergyTests : IDisposable
     {
         Play(600);
         Fight(3);
-        Assert.Equal([2, 4, 5], [Close(4), Play(1), Play(600)]);
+        Assert.Equal([3, 5, 5], [Close(4), Play(1), Play(600)]);
 
         player.Entity.ProgressionInfo.Level = 2;
         Assert.Equal(20, EnergyManager.Instance!.EnergyCapacity.Value);
         Assert.Equal([5, 7], [Play(4), Play(1)]);
+    }
+
+    [Theory]
+    [InlineData(false, 4, 6)]
+    [InlineData(true, 5, 7)]
+    public void Leaving_the_capacity_goes_on_with_the_interval_that_stood_there(bool byLevelUp, int after2, int after3)
+    {
+        // 27 minutes closed fill the capacity with 2 minutes of the next interval behind them.
+        Assert.Equal(5, Close(27));
+        Play(30);
+        if (byLevelUp)
+            player.Entity.ProgressionInfo.Level = 2;
+        else
+            Fight(1);
+
+        Assert.Equal([after2, after3], [Play(2), Play(1)]);
     }
 
     [Fact]
@@ -61,7 +79,7 @@ public sealed class EnergyTests : IDisposable
         Play(9);
         Fight(1);
 
-        Assert.Equal(3, Close(1));
+        Assert.Equal(2, Close(1));
     }
 
     [Fact]

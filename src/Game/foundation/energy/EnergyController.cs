@@ -1,6 +1,9 @@
 namespace Tallowmere.Ravelstone.Energy;
 
-/// <summary>Regenerates energy once for each full interval of wall-clock time spent below capacity, running or not.</summary>
+/// <summary>
+/// Regenerates energy for each full interval of wall-clock time spent below capacity: the regeneration value while
+/// the game runs, which may pass the capacity on its last step, and one a closed interval, up to the capacity.
+/// </summary>
 public sealed class EnergyController(EnergyConfig config)
 {
     const string RoutineId = "Energy";
@@ -10,7 +13,7 @@ public sealed class EnergyController(EnergyConfig config)
 
     readonly EnergyRepo data = new("Energy");
 
-    /// <summary>How much of the current interval had passed when the clock was last read.</summary>
+    /// <summary>How much of the current interval had passed when the clock was last read; it stands still at the capacity.</summary>
     TimeSpan progress;
 
     public NotifyProperty<int> Energy { get; } = new() { Id = "Energy" };
@@ -28,7 +31,7 @@ public sealed class EnergyController(EnergyConfig config)
     public void CalculateOfflineGains()
     {
         var since = Record.TimeStamp;
-        var gain = CatchUp();
+        var gain = CatchUp(running: false);
         Energy.Value = Record.Value;
         Log.Info($"[INFO] Offline Calculation Gain:{gain}, Current:{Energy.Value}, Current TimeLeft:{TimeLeft}, TimeStamp {since}");
     }
@@ -53,11 +56,12 @@ public sealed class EnergyController(EnergyConfig config)
         Save();
     }
 
-    /// <summary>Saves the energy. An interval under way goes on; leaving the capacity starts one.</summary>
+    /// <summary>Saves the energy. An interval under way goes on, and one held at the capacity goes on from where it stood.</summary>
     public void Save()
     {
+        // Time at the capacity does not count towards the next gain.
         if (Record.Value >= config.MaxValue)
-            RestartInterval();
+            Record.TimeStamp = Run.Clock.UtcNow - progress;
         Record.Value = Energy.Value;
         data.Save();
     }
@@ -68,7 +72,7 @@ public sealed class EnergyController(EnergyConfig config)
             Save();
 
         var timeLeft = TimeLeft;
-        CatchUp();
+        CatchUp(running: true);
         if (Energy.Value == Record.Value && timeLeft == TimeLeft)
             return;
 
@@ -77,19 +81,34 @@ public sealed class EnergyController(EnergyConfig config)
     }
 
     /// <summary>Brings the record up to the present and returns the energy that this gained.</summary>
-    int CatchUp()
+    int CatchUp(bool running)
     {
-        var before = Record.Value = Math.Clamp(Record.Value, 0, config.MaxValue);
-        if (before == config.MaxValue)
+        // Only a start trims what a run took past the capacity.
+        var before = running ? Record.Value : Record.Value = Math.Clamp(Record.Value, 0, config.MaxValue);
+        if (before >= config.MaxValue)
             return 0;
 
         var now = Run.Clock.UtcNow;
         var wasSetBack = now - Record.TimeStamp < progress;
         var elapsed = wasSetBack ? progress : now - Record.TimeStamp;
         var (intervals, rest) = Math.DivRem(elapsed.Ticks, config.Interval * TimeSpan.TicksPerMinute);
+        progress = new TimeSpan(rest);
 
-        Record.Value = (int)Math.Min(before + (intervals * config.RegenValue), config.MaxValue);
-        progress = Record.Value < config.MaxValue ? new TimeSpan(rest) : TimeSpan.Zero;
+        if (!running)
+        {
+            Record.Value = (int)Math.Min(before + intervals, config.MaxValue);
+        }
+        else if (intervals * config.RegenValue >= config.MaxValue - before)
+        {
+            // The gain that reaches the capacity is paid whole, and the next interval waits until energy is spent.
+            Record.Value = before + ((config.MaxValue - before + config.RegenValue - 1) / config.RegenValue * config.RegenValue);
+            progress = TimeSpan.Zero;
+        }
+        else
+        {
+            Record.Value = before + ((int)intervals * config.RegenValue);
+        }
+
         Record.TimeStamp = now - progress;
         if (intervals > 0 || wasSetBack)
             data.Save();

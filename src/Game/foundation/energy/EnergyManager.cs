@@ -32,8 +32,7 @@ public sealed class EnergyManager : SingletonBehaviour<EnergyManager>
     void OnLevelChanged(int level)
     {
         // Time spent at the old capacity must not count towards the new one.
-        if (EnergyController.Energy.Value >= config.MaxValue)
-            EnergyController.TimeStamp();
+        EnergyController.Save();
         ApplyCapacity();
     }
 
