@@ -14,6 +14,8 @@ sealed class StageShots : IShots
             bot.PlayUntil(() => bot.CanMove);
             game.Seconds(0.5f);
             album.Save(game, $"{stage:00}");
+            Mark(bot, game);
+            album.Save(game, $"{stage:00}-badges");
             if (!game.Find<GameManager>().Config.Combats[^1].SpawnConfig.ContainsBoss)
                 continue;
 
@@ -25,14 +27,16 @@ sealed class StageShots : IShots
             }
 
             album.Save(game, $"{stage:00}-boss");
-            Mark(bot);
-            game.Seconds(0.5f);
-            album.Save(game, $"{stage:00}-badges");
+            Mark(bot, game);
+            album.Save(game, $"{stage:00}-boss-badges");
         }
     }
 
-    /// <summary>Every enemy hurt to a quarter of its health, with three statuses on: the most that its badges must hold.</summary>
-    static void Mark(Bot bot)
+    /// <summary>
+    /// Every enemy hurt to a quarter of its health, with three statuses on: the most that its badges must hold. The damage numbers
+    /// are left to fade, so that they hide none of it.
+    /// </summary>
+    static void Mark(Bot bot, Play game)
     {
         foreach (var enemy in bot.Enemies.ToList())
         {
@@ -41,5 +45,7 @@ sealed class StageShots : IShots
             foreach (var effect in (StatusEffect[])[StatusEffect.Stun, StatusEffect.Bleed, StatusEffect.Weakness])
                 unit.EffectController.Add(effect, _ => true);
         }
+
+        game.Seconds(2.5f);
     }
 }
