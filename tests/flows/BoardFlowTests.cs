@@ -30,18 +30,38 @@ public sealed class BoardFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 4)]
-    [InlineData(7, 0)]
-    [InlineData(3, 9)]
-    public void A_drop_on_a_block_or_over_the_edge_puts_the_block_back(int x, int y)
+    [InlineData(3, 4, "Cell taken")]
+    [InlineData(7, 0, "Off the board")]
+    [InlineData(3, 9, "Off the board")]
+    [InlineData(3, -3, "")]
+    public void A_drop_on_a_block_or_over_the_edge_puts_the_block_back_and_says_why(int x, int y, string reason)
     {
         Begin(MoveMode, (column, row) => (column, row) == (4, 4), Bar);
+        var messages = game.Find<CoreMessageView>();
 
         board.Hold(0, x, y);
         Assert.False(game.Find<PuzzleBlockControllerWS>().IsValid);
+        Assert.Equal("", messages.Shown);
         game.Release();
 
         AssertNoBlockWasUsed(blocks: 1);
+        Assert.Equal(reason, messages.Shown);
+        game.Seconds(2.5f);
+        Assert.Equal(("", false), (messages.Shown, messages.message.IsActive));
+    }
+
+    [Fact]
+    public void The_multiplier_comes_back_once_the_reason_for_a_refused_drop_has_been_read()
+    {
+        Begin(MoveMode, (x, y) => y == 0 && x > 0, Dot, Bar);
+        var messages = game.Find<CoreMessageView>();
+        board.Drop(0, 0, 0);
+        Assert.Equal($"{1}", messages.Shown);
+
+        board.Drop(1, 7, 3);
+        Assert.Equal("Off the board", messages.Shown);
+        game.Seconds(2.5f);
+        Assert.Equal(($"{1}", true), (messages.Shown, messages.message.IsActive));
     }
 
     [Fact]

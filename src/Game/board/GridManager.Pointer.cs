@@ -6,6 +6,9 @@ public sealed partial class GridManager
     internal Vector2 fingerOffset = new(0, 1);
     internal float dragDistance = 0.5f;
 
+    const string OffTheBoard = "Off the board";
+    const string Taken = "Cell taken";
+
     /// <summary>Covers the board and takes the presses of manual blasts.</summary>
     internal PointerDownNotifier surface = null!;
 
@@ -155,7 +158,22 @@ public sealed partial class GridManager
         }
 
         Sounds.Play(anchor is null ? "Cancel" : "PlacementError");
+        if (RefusalOf(anchor, position) is { } reason)
+            CoreMessageView.Instance?.PlayReason(reason);
         AbandonPress();
+    }
+
+    /// <summary>
+    /// Why the held shape may not go here: part of it is off the board, or on a taken cell. A drop in the tray below the board puts
+    /// the block back on purpose, and one that the fence turns away is the lesson's business; neither is explained.
+    /// </summary>
+    string? RefusalOf(GridCell? anchor, Vector2 position)
+    {
+        if (anchor is null)
+            return position.Y > MainGrid.GetGridRect().Min.Y ? OffTheBoard : null;
+
+        var cells = currentShape.Select(offset => MainGrid.GetCell(anchor.CellPosition + offset - blockCenter.CenterCellPosition)).ToList();
+        return cells.Contains(null) ? OffTheBoard : cells.Any(cell => cell!.IsEmpty is false) ? Taken : null;
     }
 
     bool CheckGridIsValid(GridCell? anchor)

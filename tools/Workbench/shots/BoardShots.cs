@@ -1,6 +1,6 @@
 namespace Tallowmere.Ravelstone.Workbench;
 
-/// <summary>The board under the pointer: a hint, a refused drop, a blast and a stalemate.</summary>
+/// <summary>The board under the pointer: a hint, a refused drop and its reason, a blast and a stalemate.</summary>
 sealed class BoardShots : IShots
 {
     static readonly Int2[] Post = [new(0, -2), new(0, -1), new(0, 0), new(0, 1), new(0, 2)];
@@ -20,6 +20,9 @@ sealed class BoardShots : IShots
 
         board.Hold(2, 3, 5.5f);
         SaveAfter(0.2f, "refused");
+        game.Release();
+        SaveAfter(0.6f, "refused-why");
+        board.Hold(2, 3, 5.5f);
         game.Move(board.PointOf(5.3f, -2));
         SaveAfter(0.2f, "carried");
         game.Release();

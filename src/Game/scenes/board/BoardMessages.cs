@@ -10,9 +10,11 @@ static class BoardMessages
         return view.On(Ui.Page("MessageBox")).With(
             view.message = Ui.Box("Multiplier",
                 Ui.Picture(Theme.Yellow.Button).Stretched(-80, 0, 0, 0),
-                Ui.Text("POWER", 24, 104).At(Anchor.Top, -3, -27),
-                Ui.Text("x", Theme.SmallText, 30).At(Anchor.Left, 18, -10),
-                view.messageText = Ui.Text("", 48, 80).At(Anchor.Left, 71, -6))
+                view.multiplier = Ui.Page("Power",
+                    Ui.Text("POWER", 24, 104).At(Anchor.Top, -3, -27),
+                    Ui.Text("x", Theme.SmallText, 30).At(Anchor.Left, 18, -10),
+                    view.messageText = Ui.Text("", 48, 80).At(Anchor.Left, 71, -6)),
+                view.reasonText = Ui.Text("", 30).Named("Reason").Do(text => text.Fit = TextFit.Wrap).Sized(112, 100).At(-4, 0).Hidden())
                 .Sized(124, 124).At(Anchor.Left, 62, 290));
     }
 
