@@ -13,15 +13,19 @@ public sealed class Monkey
     readonly Mischief mischief;
     readonly Campaigner player;
     readonly Queue<string> lastActions = [];
+    readonly FaultyDisk? disk;
     SaveAudit lastAudit;
+    Progress lastProgress;
     int linesRead;
 
-    public Monkey(Play game, Dice dice, MonkeyReport report)
+    /// <param name="disk">The disk under the game's data folder, when it may refuse writes.</param>
+    public Monkey(Play game, Dice dice, MonkeyReport report, FaultyDisk? disk = null)
     {
-        (this.game, this.dice, this.report) = (game, dice, report);
+        (this.game, this.dice, this.report, this.disk) = (game, dice, report, disk);
         mischief = new Mischief(game, dice);
         player = new Campaigner(game, new GreedyPolicy());
         lastAudit = SaveAudit.Of(game.Run.Data.Root);
+        lastProgress = LookAtProgress();
         game.FramePlayed += Watch;
     }
 
@@ -61,7 +65,24 @@ public sealed class Monkey
         lastAudit = audit;
         if (faults is not [])
             report.Add(Fault.BrokenSave, Describe(string.Join(" ", faults)));
-        return faults is [];
+        return faults is [] && CheckProgress(acrossRestart: false);
+    }
+
+    /// <summary>Nothing that the game has shown as earned may go back, whether or not the disk took it yet.</summary>
+    bool CheckProgress(bool acrossRestart)
+    {
+        var progress = LookAtProgress();
+        var lost = progress.LostSince(lastProgress, acrossRestart);
+        lastProgress = progress;
+        if (lost is not [])
+            report.Add(Fault.LostProgress, Describe(string.Join(" ", lost)));
+        return lost is [];
+    }
+
+    Progress LookAtProgress()
+    {
+        game.Run.MakeCurrent();
+        return Progress.OfRun();
     }
 
     /// <summary>Sets the scene for the next round. Restarts come here, after the check, because they would free a stuck game.</summary>
@@ -118,8 +139,19 @@ public sealed class Monkey
         {
             Misbehave(mostActions: 40);
             Note("restart");
-            game.Restart(closedFor: TimeSpan.FromMinutes(dice.Range(0, 60)));
+            CheckProgress(acrossRestart: false);
+            Restart();
+            CheckProgress(acrossRestart: true);
         }
+    }
+
+    /// <summary>A player who is told that nothing can be saved makes room before quitting; the game then saves as it quits.</summary>
+    void Restart()
+    {
+        var faults = disk?.RandomFaults;
+        disk?.RandomFaults = null;
+        game.Restart(closedFor: TimeSpan.FromMinutes(dice.Range(0, 60)));
+        disk?.RandomFaults = faults;
     }
 
     /// <summary>A banner can rise under the bot's finger, so like a player it tries again before it gives up.</summary>

@@ -5,6 +5,7 @@ public enum Fault
     Exception,
     Stuck,
     BrokenSave,
+    LostProgress,
 }
 
 /// <summary>Counts what a monkey did and found, and prints the first faults of each kind.</summary>
@@ -23,7 +24,7 @@ public sealed class MonkeyReport(TextWriter output)
     public string ActionsByScene => string.Join(", ", actions.Select(scene => $"{scene.Key} {scene.Value}"));
 
     public string Figures => $"actions={actions.Values.Sum()} checks={Checks} exceptions={CountOf(Fault.Exception)} "
-        + $"stuck={CountOf(Fault.Stuck)} broken_saves={CountOf(Fault.BrokenSave)}";
+        + $"stuck={CountOf(Fault.Stuck)} broken_saves={CountOf(Fault.BrokenSave)} lost_progress={CountOf(Fault.LostProgress)}";
 
     public int CountOf(Fault kind) => faults.Count(fault => fault == kind);
 
