@@ -88,6 +88,42 @@ public sealed class BattleTutorialTests
         AssertFreePlay(bot);
     }
 
+    // Offsets in cells from the lesson's enemy, whose feet stand in the middle of its cell and whose head reaches into the next.
+    [Theory]
+    [InlineData(0, -0.35f, true)]
+    [InlineData(0, 0.3f, true)]
+    [InlineData(0, 0.65f, true)]
+    [InlineData(0, 0.9f, true)]
+    [InlineData(-1, 0, false)]
+    [InlineData(-0.7f, 0.5f, false)]
+    [InlineData(0, -0.7f, false)]
+    [InlineData(0, 2, false)]
+    [InlineData(2, 0, false)]
+    public void The_spell_lesson_takes_a_drop_anywhere_on_its_enemy_and_shows_where_it_lands(float x, float y, bool casts)
+    {
+        using var game = Play.Start();
+        var (bot, tutorial) = (new Bot(game), game.Find<FTUEManager>());
+        Reach(bot, 13);
+        var (book, goblin) = (game.Find<SpellBookManager>(), tutorial.targetEnemy!);
+        var (grid, mana) = (bot.Level.Current!.Wave.Grid, book.Mana.Value);
+        var cell = grid.GetCellByWorldPosition(goblin.Position)!.CellPosition;
+        Assert.Equal(cell, grid.GetCellByWorldPosition(game.Find("LessonTarget").Position)!.CellPosition);
+        var refusals = 0;
+        game.Find<SpellItemWSController>().Refused.Add(_ => refusals++);
+
+        game.Press(Highlight.Current!.Opening.Center);
+        game.Move(Vector2.Transform(goblin.Position + new Vector2(x, y), Camera.WorldToScreen), seconds: 0.3f);
+        var indicator = game.Find<IndicatorItemController>();
+        Assert.Equal(casts, indicator.activeTransform.IsActive);
+        if (casts)
+            Assert.Equal(grid.GetCellCenterPosition(cell), indicator.Position);
+        game.Release();
+        game.Seconds(1.5f);
+
+        Assert.Equal((casts, casts ? mana - 4 : mana), (tutorial.Step > 13, book.Mana.Value));
+        Assert.Equal(casts ? 0 : 1, refusals);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(false, 2)]

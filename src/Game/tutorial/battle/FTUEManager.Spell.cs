@@ -12,7 +12,7 @@ public sealed partial class FTUEManager
     SpellDefinitionSO orginalSpellDefinitionSO = null!;
     int spellIndex;
     float _spellBookBulletTime;
-    SceneObject? targetEnemy;
+    internal SceneObject? targetEnemy;
     SceneObject? target;
 
     SpellItemUIController SpellSlot => spellBookManager.spellBookItemList[spellIndex];
@@ -52,14 +52,15 @@ public sealed partial class FTUEManager
         spellBookManager.SetBulletTime(0);
         step13Text.IsActive = true;
 
-        // The aim lies a little off the finger.
+        // The marker rings the enemy's body, above its feet, where the finger goes to put the aim on its cell.
         var enemyPosition = targetEnemy!.Position;
+        var cell = EnemyGrid.GetCellByWorldPosition(enemyPosition)!.CellPosition;
         target = targetTemplate.Spawn(enemyPosition - new Vector2(0, SpellAim.IndicatorOffsetY));
         dragFinger.Spawn(ClearAbove(Invite(SpellSlot)))
             .Show(BoundsOf(SpellSlot).Center, Camera.ToScreen(target.Position), exampleActors13.Build());
 
         var indicator = (SpellIndicatorBehavior_SingleTarget_FTUE)spell.SpellIndicatorStrategy;
-        indicator.TargetPos = EnemyGrid.GetCellByWorldPosition(enemyPosition)!.CellPosition;
+        (indicator.TargetPos, indicator.AimOffset) = (cell, new Vector2(0, SpellAim.IndicatorOffsetY));
         ((SpellEffect_Smite_FTUE)spell.SpellEffectStrategy).SetTarget(enemyPosition);
         if (isForcedToSuccess)
             indicator.SetForced();

@@ -18,7 +18,11 @@ public sealed class SpellIndicatorBehavior_FullField(StrategyConsistentData grid
     }
 }
 
-/// <summary>The tutorial's aim: it accepts one cell alone, until it is forced to accept anything, and marks nobody.</summary>
+/// <summary>
+/// The tutorial's aim: it takes one enemy alone, until it is forced to accept anything, and marks nobody. The enemy stands in
+/// its cell with its head in the cell above, and the aim floats a little off the finger: a release with either of them on one
+/// of the two cells counts, and the indicator then shows on the enemy's cell.
+/// </summary>
 public sealed class SpellIndicatorBehavior_SingleTarget_FTUE(StrategyConsistentData gridData, Int2 targetPos)
     : GridIndicatorBehavior(gridData, BattleKeys.Grid)
 {
@@ -26,10 +30,19 @@ public sealed class SpellIndicatorBehavior_SingleTarget_FTUE(StrategyConsistentD
 
     public Int2 TargetPos { get; set; } = targetPos;
 
+    /// <summary>From the finger to the aim, in world units.</summary>
+    public Vector2 AimOffset { get; set; }
+
     public void SetForced() => isForced = true;
 
-    public override bool Execute(bool isActive, Vector2 fingerPos, IndicatorItemController indicator, Template? actorIndicator) =>
-        base.Execute(isActive, fingerPos, indicator, null) || isForced;
+    public override bool Execute(bool isActive, Vector2 fingerPos, IndicatorItemController indicator, Template? actorIndicator)
+    {
+        var aim = IsOnTarget(fingerPos) || IsOnTarget(fingerPos - AimOffset) ? Grid!.GetCellCenterPosition(TargetPos) : fingerPos;
+        return base.Execute(isActive, aim, indicator, null) || isForced;
+    }
 
     protected override bool Accepts(GridCell cell) => cell.CellPosition == TargetPos;
+
+    bool IsOnTarget(Vector2 point) =>
+        Grid?.GetCellByWorldPosition(point)?.CellPosition is { } cell && (cell == TargetPos || cell == TargetPos + new Int2(0, 1));
 }
