@@ -30,6 +30,20 @@ public sealed class BoardFlowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_finger_holds_its_block_a_cell_above_it_and_a_mouse_right_under_it(bool usesTouch, int rowsAbove)
+    {
+        Begin(MoveMode, (_, _) => false, Dot);
+        game.UsesTouch = usesTouch;
+
+        board.Drop(0, 3, 3);
+
+        var filled = board.Manager.MainGrid.Cells.Where(cell => !cell.IsEmpty);
+        Assert.Equal([new(3, 3 + rowsAbove)], filled.Select(cell => cell.CellPosition));
+    }
+
+    [Theory]
     [InlineData(3, 4, "Cell taken")]
     [InlineData(7, 0, "Off the board")]
     [InlineData(3, 9, "Off the board")]

@@ -17,11 +17,13 @@ static class WindowInput
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                run.Pointer.ReportMove(window.ToScreen(new Vector2(happened.motion.x, happened.motion.y), run));
+                run.Pointer.ReportMove(
+                    window.ToScreen(new Vector2(happened.motion.x, happened.motion.y), run), happened.motion.which == SDL_TOUCH_MOUSEID);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                run.Pointer.ReportMove(window.ToScreen(new Vector2(happened.button.x, happened.button.y), run));
+                run.Pointer.ReportMove(
+                    window.ToScreen(new Vector2(happened.button.x, happened.button.y), run), happened.button.which == SDL_TOUCH_MOUSEID);
                 run.Pointer.ReportButton(happened.button.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:

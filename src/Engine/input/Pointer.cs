@@ -3,12 +3,16 @@ namespace Tallowmere.Engine;
 /// <summary>The mouse or the first touch, in screen pixels. The game sees what the host reports from the next frame on.</summary>
 public sealed class Pointer
 {
-    readonly Queue<(Vector2 Position, bool? IsDown)> reports = new();
+    readonly Queue<(Vector2 Position, bool? IsDown, bool IsTouch)> reports = new();
     Vector2 reportedPosition;
+    bool reportedTouch;
     float reportedWheel;
 
     public Vector2 Position { get; private set; }
     public bool IsDown { get; private set; }
+
+    /// <summary>A finger, not a mouse, moved or pressed it last.</summary>
+    public bool IsTouch { get; private set; }
 
     /// <summary>Went down in this frame.</summary>
     public bool WasPressed { get; private set; }
@@ -19,9 +23,10 @@ public sealed class Pointer
     /// <summary>Notches turned in this frame; away from the player is positive.</summary>
     public float Wheel { get; private set; }
 
-    public void ReportMove(Vector2 position) => reports.Enqueue((reportedPosition = position, null));
+    public void ReportMove(Vector2 position, bool isTouch = false) =>
+        reports.Enqueue((reportedPosition = position, null, reportedTouch = isTouch));
 
-    public void ReportButton(bool isDown) => reports.Enqueue((reportedPosition, isDown));
+    public void ReportButton(bool isDown) => reports.Enqueue((reportedPosition, isDown, reportedTouch));
 
     public void ReportWheel(float notches) => reportedWheel += notches;
 
@@ -42,7 +47,7 @@ public sealed class Pointer
 
             reports.Dequeue();
             hasDragged |= IsDown && report.Position != Position;
-            Position = report.Position;
+            (Position, IsTouch) = (report.Position, report.IsTouch);
             if (isChange)
             {
                 IsDown = !IsDown;

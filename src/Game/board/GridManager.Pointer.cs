@@ -3,6 +3,7 @@ namespace Tallowmere.Ravelstone.Board;
 // What the pointer does. A gesture counts only if it began on a slot or on the board, in the player's turn, with nothing in front.
 public sealed partial class GridManager
 {
+    /// <summary>Lifts a block dragged by a finger above it, where it can be seen.</summary>
     internal Vector2 fingerOffset = new(0, 1);
     internal float dragDistance = 0.5f;
 
@@ -31,6 +32,9 @@ public sealed partial class GridManager
     public IReadOnlySet<Int2>? Fence { get; set; }
 
     public bool IsDragging => gesture == Gesture.Dragging;
+
+    /// <summary>A mouse hides nothing, so a block dragged by it sits right under it.</summary>
+    public Vector2 FingerOffset => Run.Pointer.IsTouch ? fingerOffset : Vector2.Zero;
 
     bool TakesInput => IsGridActive && Run.Clock.Scale != 0;
 
@@ -75,7 +79,7 @@ public sealed partial class GridManager
             CreateContainer();
 
         if (gesture == Gesture.Dragging)
-            DragPuzzleBlock(pointer + fingerOffset);
+            DragPuzzleBlock(pointer + FingerOffset);
         else if (gesture == Gesture.BoardPressed)
             PreviewManualBlast(MainGrid.GetCellByWorldPosition(pointer));
 
@@ -101,7 +105,7 @@ public sealed partial class GridManager
         var ended = gesture;
         if (ended == Gesture.Dragging)
         {
-            PlaceBlockToGrid(pointer + fingerOffset);
+            PlaceBlockToGrid(pointer + FingerOffset);
             return;
         }
 

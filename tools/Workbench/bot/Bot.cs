@@ -90,7 +90,7 @@ public sealed class Bot(Play game, IDropPolicy policy)
         var centers = drop.Cells.Select(Board.MainGrid.GetCellCenterPosition).ToList();
         var middle = (centers.Aggregate(Vector2.Min) + centers.Aggregate(Vector2.Max)) / 2;
         game.Press(game.PointOf(drop.Slot));
-        game.Move(Camera.ToScreen(middle - Board.fingerOffset), seconds: 0.05f);
+        game.Move(Camera.ToScreen(middle - Board.FingerOffset), seconds: 0.05f);
     }
 
     /// <summary>A slot must have come to rest with its panel, or a tap meant to turn its block would count as a drag.</summary>

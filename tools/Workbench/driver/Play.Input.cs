@@ -9,6 +9,9 @@ public sealed partial class Play
     /// <summary>The middle of a rectangle first, and then the places that may stick out from under something.</summary>
     static readonly Vector2[] AimingPoints = [new(0, 0), new(0, 0.35f), new(0, -0.35f), new(-0.35f, 0), new(0.35f, 0)];
 
+    /// <summary>Plays with a finger in place of the mouse.</summary>
+    public bool UsesTouch { get; set; }
+
     /// <summary>Whether a press would reach it now: it is on the screen, nothing covers it, and it is not disabled.</summary>
     public bool CanTap(ISceneNode node) => AimAt(node) is not null;
 
@@ -52,7 +55,7 @@ public sealed partial class Play
 
     public void Press(Vector2 point)
     {
-        Run.Pointer.ReportMove(point);
+        Run.Pointer.ReportMove(point, UsesTouch);
         Run.Pointer.ReportButton(true);
         Frames();
     }
@@ -64,7 +67,7 @@ public sealed partial class Play
         var frames = Math.Max(1, (int)MathF.Round(seconds / Options.FrameTime));
         for (var frame = 1; frame <= frames; frame++)
         {
-            Run.Pointer.ReportMove(Vector2.Lerp(start, point, (float)frame / frames));
+            Run.Pointer.ReportMove(Vector2.Lerp(start, point, (float)frame / frames), UsesTouch);
             Frames();
         }
     }
@@ -78,7 +81,7 @@ public sealed partial class Play
     /// <summary>Away from the player is positive.</summary>
     public void Wheel(Vector2 point, float notches)
     {
-        Run.Pointer.ReportMove(point);
+        Run.Pointer.ReportMove(point, UsesTouch);
         Run.Pointer.ReportWheel(notches);
         Frames();
     }

@@ -30,8 +30,7 @@ sealed class BoardKit
             IsRotateAllowed = rules.IsRotateAllowed,
             IsManualBlastAllowed = rules.IsManualBlastAllowed,
 
-            // A mouse hides nothing, so the block sits right under it and lifts after a short way.
-            fingerOffset = Vector2.Zero,
+            // A block lifts after a short way.
             dragDistance = 0.25f,
             surface = new PointerDownNotifier(),
             blockTemplate = new Template(HeldCell),
