@@ -33,6 +33,28 @@ public sealed class VersusTests
     }
 
     [Fact]
+    public void Every_blow_is_heard_from_the_first_of_each_engagement_on()
+    {
+        using var game = Play.Start("Versus");
+        game.Type(Key.D1);
+        for (var engagement = 0; engagement < 2; engagement++)
+        {
+            game.Type(Key.Q);
+            var goblin = game.FindAll<EnemyBehaviour>().Single();
+            game.Until(() => !goblin.Exists());
+            game.Seconds(1);
+        }
+
+        // Each attack of the sandbox's units is a single melee blow, and each says in the log that it started.
+        var blows = game.Log.Where(line => line.Message.Contains(" | Attack started."))
+            .GroupBy(line => line.Message.StartsWith("enemy |", StringComparison.Ordinal) ? "EnemyMelee" : "UnitMelee")
+            .ToDictionary(side => side.Key, side => side.Count());
+        Assert.Equal(2, blows.Count);
+        Assert.All(blows.Values, count => Assert.InRange(count, 4, 100));
+        Assert.Equal(blows, blows.Keys.ToDictionary(key => key, key => game.Run.Audio.History.Count(played => played == key)));
+    }
+
+    [Fact]
     public void A_hero_sparkles_only_when_healed_and_puts_its_bar_away_to_cheer()
     {
         using var game = Play.Start("Versus");

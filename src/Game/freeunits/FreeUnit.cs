@@ -119,9 +119,11 @@ public abstract partial class FreeUnit<TModel> : Component, ICombatAgent<TModel>
     protected virtual void OnTargetsAcquired(IReadOnlyList<ICombatAgent> targets)
     {
         currentTargets = targets;
-        ChangeState(attackingState);
+
+        // Before the attack, whose first blow may fall as it begins.
         if (targets.Count > 0)
             voice?.Register();
+        ChangeState(attackingState);
     }
 
     protected virtual void EndStun() => Idle();
