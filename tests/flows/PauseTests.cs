@@ -47,6 +47,26 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void The_quit_question_keeps_the_battle_stopped_and_staying_returns_to_the_paused_screen()
+    {
+        game.Tap("FightButton");
+        game.Tap("PauseButton");
+        var (held, wall) = (bot.Level.State, game.Find<DependencyManager>().WallHealth);
+        var health = wall.Value;
+
+        game.Tap("QuitButton");
+        game.Seconds(10);
+        Assert.Equal((0, health), (TimeScale.Scale, wall.Value));
+        game.Tap("StayButton");
+        game.Seconds(10);
+
+        Assert.True(game.Shows("Paused") && game.CanTap("ContinueButton"));
+        Assert.False(game.CanTap("StayButton"));
+        Assert.Equal((0, health), (TimeScale.Scale, wall.Value));
+        Assert.Same(held, bot.Level.State);
+    }
+
+    [Fact]
     public void Quitting_asks_first_and_leaves_nothing_of_the_battle_running()
     {
         game.Tap("SpeedButton");

@@ -46,13 +46,18 @@ public sealed class PauseView : ViewBase
         Close();
     }
 
-    // From here the battle runs again, but it never plays the player's turn for them, and its end closes this screen.
+    // The battle stays stopped while the question is asked; only leaving gives the next scene its normal speed.
     void OnQuitButtonClick()
     {
         Sounds.Click();
-        TimeScale.Scale = 1;
-        popUpView.Bind(popUpTitle, popUpBody, () => Bootstrap.Instance?.LoadScene(entryScene), () => popUpView.Show(false));
+        popUpView.Bind(popUpTitle, popUpBody, Leave, () => popUpView.Show(false));
         popUpView.Show(true);
+    }
+
+    void Leave()
+    {
+        TimeScale.Scale = 1;
+        Bootstrap.Instance?.LoadScene(entryScene);
     }
 
     void Close()
