@@ -255,17 +255,21 @@ public sealed class BoardFlowTests : IDisposable
         Assert.IsType<ResultState>(board.Level.State);
     }
 
-    [Fact]
-    public void A_stalemate_loses_nothing_when_the_turn_has_ended_behind_its_banner()
+    [Theory]
+    [InlineData(SlotMode)]
+    [InlineData(MoveMode)]
+    public void A_stalemate_neither_loses_nor_blasts_when_the_wave_is_won_behind_its_banner(string scene)
     {
-        Begin(SlotMode, Chequered, Dot, Bar, Bar);
+        Begin(scene, Chequered, Dot, Bar, Bar);
         board.Drop(0, 7, 0);
         Assert.True(IsBannerUp);
+        var blocks = board.BlockCount;
 
         board.Level.CurrentFinished(board.Level.Current!, success: true);
         game.Until(() => !IsBannerUp);
 
         Assert.IsType<WaveClearState>(board.Level.State);
+        Assert.Equal(blocks, board.BlockCount);
     }
 
     [Fact]

@@ -23,19 +23,27 @@ public abstract class StalemateAction(Battle.Level level, StalemateView view) : 
         view.Done += OnDone;
         view.Show(true);
 
+        // Shots that were still in the air may have ended the turn, or the level, behind the banner.
+        bool IsTurnOn() => level.State == turn && turn is PrepareState;
+
+        void OnReady()
+        {
+            view.Ready -= OnReady;
+            if (IsTurnOn())
+                Blast();
+        }
+
         void OnDone()
         {
             view.Ready -= OnReady;
             view.Done -= OnDone;
             view.Show(false);
-
-            // Shots that were still in the air may have ended the turn, or the level, behind the banner.
-            if (level.State == turn && turn is PrepareState)
+            if (IsTurnOn())
                 Resolve(onReleaseControl);
         }
     }
 
-    protected virtual void OnReady()
+    protected virtual void Blast()
     {
     }
 
@@ -47,11 +55,7 @@ public sealed class StalemateAction_AutoBlast(
     GridManager gridManager, Battle.Level level, MoveCount moveCount, StalemateView view, bool forfeitTurn, Int2 center, int radius)
     : StalemateAction(level, view)
 {
-    protected override void OnReady()
-    {
-        if (Level.State is not ResultState)
-            gridManager.AutoBlastByCenterAndRadius(center, radius);
-    }
+    protected override void Blast() => gridManager.AutoBlastByCenterAndRadius(center, radius);
 
     protected override void Resolve(Action? onReleaseControl)
     {
