@@ -67,6 +67,33 @@ public sealed class SkillFlowTests : IDisposable
     }
 
     [Fact]
+    public void War_cry_halves_every_shot_of_its_three_turns_and_none_after()
+    {
+        var wall = game.Find<DependencyManager>().WallHealth;
+        var blows = Enemies.Select(enemy => enemy.Model.Stat.AttackDamage).ToHashSet();
+        var losses = new List<float>();
+        wall.ValueChanged += (_, _, lost) => losses.Add(lost);
+        board.Lay((_, _) => false);
+
+        // These enemies fire on every second turn, so the cry's third turn is one with shots.
+        for (var turn = 1; turn <= 6; turn++)
+        {
+            if (turn == 2)
+            {
+                Cast("Leonid");
+                game.Seconds(1.5f);
+            }
+
+            losses.Clear();
+            game.Tap("FightButton");
+            board.AwaitTurn();
+            var factor = turn is >= 2 and <= 4 ? 0.5f : 1;
+            Assert.All(losses, lost => Assert.Contains(lost / factor, blows));
+            Assert.Equal(turn % 2 == 0, losses is not []);
+        }
+    }
+
+    [Fact]
     public void Two_row_spells_from_one_drop_play_in_order_and_leave_the_pointer_free()
     {
         var rows = game.Find<RowCastingManager>();

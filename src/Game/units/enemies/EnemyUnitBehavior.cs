@@ -15,6 +15,7 @@ public sealed partial class EnemyUnitBehavior : Component, IDamageable
     DamageBillboardController? damageBillboard;
     BasicAttack attackStrategy = null!;
     List<TavricActionGroup> actionGroups = [];
+    readonly List<Action> afterActing = [];
     int actionGroupIndex;
     int turnsUntilNextAction;
 
@@ -33,6 +34,9 @@ public sealed partial class EnemyUnitBehavior : Component, IDamageable
     public EnemyModel Model { get; private set; } = null!;
     public CharacterStat Stats => Model.ModifiedStat;
     public Enums.BlockColor BlockColor => Model?.BlockColor ?? Enums.BlockColor.None;
+
+    /// <summary>True while a group of the script plays, from the turn that starts it until its last shot has left.</summary>
+    public bool IsActing => actionGroups.Count > 0 && turnsUntilNextAction == 0;
 
     /// <summary>True from the lethal hit on, while the object lingers to play its death.</summary>
     public bool IsDead { get; private set; }
@@ -112,6 +116,15 @@ public sealed partial class EnemyUnitBehavior : Component, IDamageable
     /// <summary>Returns the seconds until the blow falls.</summary>
     public float PlayAttackAnimation() => animController.PlayAttack(1);
 
+    /// <summary>Runs once the group that plays now has finished, or at once when none plays.</summary>
+    public void AfterActing(Action action)
+    {
+        if (IsActing)
+            afterActing.Add(action);
+        else
+            action();
+    }
+
     /// <summary>Runs a step of the script later, unless the enemy has died by then.</summary>
     public void After(float seconds, Action step) => this.AfterUnpaused(seconds, () =>
     {
@@ -142,6 +155,9 @@ public sealed partial class EnemyUnitBehavior : Component, IDamageable
         actionGroupIndex = (actionGroupIndex + 1) % actionGroups.Count;
         turnsUntilNextAction = CurrentGroup.Turn;
         After(NextCountdownDelay, ShowCountdown);
+        foreach (var action in afterActing)
+            action();
+        afterActing.Clear();
     }
 
     void ShowCountdown()

@@ -44,9 +44,9 @@ sealed class TurnBasedVictim(EnemyUnitBehavior enemy) : ISpellVictim
 
     public void Curse(float percentage, float seconds, int turns)
     {
-        // A weakness wears off before the shots of its last turn leave. So it needs a turn more, and must replace one that is running out.
+        // A new curse counts its turns afresh, also on an enemy that a weakness has already.
         enemy.EffectController.Remove(StatusEffect.Weakness);
-        Afflict(new Weakness { Value = percentage, Duration = turns + 1 });
+        Afflict(new Weakness { Value = percentage, Duration = turns });
     }
 
     public void Slow(float percentage, float seconds)

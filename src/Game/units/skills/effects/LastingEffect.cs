@@ -83,6 +83,22 @@ public abstract class StatDebuff(StatusEffect status) : LastingEffect(status)
 public sealed class Weakness() : StatDebuff(StatusEffect.Weakness)
 {
     protected override StatsModifier ModifierOf(EnemyModel model) => model.GetDamageModifier();
+
+    // The last turn's tick comes before that turn's shots leave, and they are weakened too. A weakness that lands again by then keeps the factor.
+    protected override void End(EnemyUnitBehavior enemy)
+    {
+        if (!enemy.IsActing)
+        {
+            base.End(enemy);
+            return;
+        }
+
+        enemy.AfterActing(() =>
+        {
+            if (!enemy.EffectController.Contains(StatusEffect.Weakness))
+                base.End(enemy);
+        });
+    }
 }
 
 /// <summary>The enemy's defence is lowered, and it takes as many percent more damage.</summary>
