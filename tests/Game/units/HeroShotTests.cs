@@ -29,7 +29,7 @@ public sealed class HeroShotTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(12)]
-    public void Shots_that_arrive_together_fly_on_past_whatever_has_just_fallen(float gameSpeed)
+    public void Shots_that_arrive_together_stop_at_a_dying_enemy_until_it_is_gone(float gameSpeed)
     {
         var (obstacle, front, back) = (lane.Obstacle(y: 4), lane.Enemy(), lane.Enemy(y: 6));
         var deaths = 0;
@@ -41,9 +41,10 @@ public sealed class HeroShotTests : IDisposable
             lane.Blast(1000);
         lane.Run.Seconds(3);
 
-        Assert.Equal(2, deaths);
-        Assert.False(obstacle.Exists() || front.Exists() || back.Exists());
-        Assert.Equal([lane.Wall.SceneObject], Run.Scenes.Active.Roots);
+        Assert.Equal(1, deaths);
+        Assert.False(obstacle.Exists() || front.Exists());
+        Assert.Equal(back.Stats.MaxHP, back.HP);
+        Assert.Equal(0, Lane.ShotsInFlight);
     }
 
     [Fact]

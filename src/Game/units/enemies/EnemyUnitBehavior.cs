@@ -90,17 +90,17 @@ public sealed partial class EnemyUnitBehavior : Component, IDamageable
         ShowCountdown();
     }
 
+    /// <summary>A dying enemy still takes the hits, and stops the shots, until it is gone; it dies only once.</summary>
     public void TakeDamage(HitData hit)
     {
-        if (IsDead)
-            return;
-
         Sounds.PlayIndependent(GettingHitSoundKey);
         var (label, multiplier) = GenericServiceLocator.ColorDamageConfig.GetMultiplierByColor(hit.BlockColor, BlockColor);
         var damage = DamageTakenModifier.GetModifiedValue(hit.Damage * multiplier);
         damageBillboard?.PlayDamageText(label, damage, Model.Stat.MaxHP);
         HP -= damage;
 
+        if (IsDead)
+            return;
         if (HP <= 0)
             Die();
         else
@@ -171,9 +171,6 @@ public sealed partial class EnemyUnitBehavior : Component, IDamageable
         IsDead = true;
         Sounds.PlayIndependent(DeathSoundKey);
         damageBillboard?.PlayDead();
-
-        // Shots that are still on their way belong to whoever stands behind.
-        this.Get<Collider>()?.Enabled = false;
         UnitDied?.Invoke();
 
         visual.SetParent(null);
