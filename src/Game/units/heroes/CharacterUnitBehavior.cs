@@ -4,7 +4,6 @@ namespace Tallowmere.Pallwick.Unit.Behaviour;
 public sealed class CharacterUnitBehavior : HeroUnit
 {
     const float ShotDelay = 0.35f;
-    const float FollowThrough = 0.3f;
 
     IAttack attackStrategy = null!;
 
@@ -14,7 +13,7 @@ public sealed class CharacterUnitBehavior : HeroUnit
     {
         Appear(model, model.VisualTemplate);
         attackStrategy = new BasicAttack(SceneObject, model.BlockColor, model.Projectile, Stats, Vector2.UnitY, model.OpponentLayerMask);
-        attackStrategy.Executed += Leave;
+        attackStrategy.Executed += Die;
     }
 
     public void InitAttack()
@@ -25,13 +24,4 @@ public sealed class CharacterUnitBehavior : HeroUnit
     }
 
     public void TakeDamage(HitData hit) => LoseHealth(hit.Damage);
-
-    // The unit goes with its shot; only the drawing stays a moment longer, to finish its swing.
-    void Leave()
-    {
-        Visual?.SetParent(null);
-        Visual?.ScaleTo(0, FollowThrough).Eased(Ease.InBack);
-        Visual?.Destroy(FollowThrough);
-        Die();
-    }
 }

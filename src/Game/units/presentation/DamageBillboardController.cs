@@ -24,9 +24,16 @@ public sealed class DamageBillboardController : Component
     /// <param name="hp">The unit's maximum health; the number grows with its share of it.</param>
     public void PlayDamageText(string label, float damage, float hp)
     {
-        // Off the unit, so that the numbers outlast it; brought back to it, since it may have moved since the last hit.
-        damageCanvas.SetParent(null);
-        damageCanvas.Position = Position + canvasOffset;
+        // A dying unit may still be hit after its last number has faded away with the canvas.
+        if (!damageCanvas.Exists())
+            return;
+
+        // Off the unit, so that the numbers stay where they appeared while it moves or dies. A fresh number, once the
+        // last has faded, appears where the unit is now.
+        if (damageCanvas.Parent is not null)
+            damageCanvas.SetParent(null);
+        else if (!damageText.SceneObject.IsActive && damageTypeList is [] && !isDead)
+            damageCanvas.Position = Position + canvasOffset;
 
         var tint = tints.GetValueOrDefault(label, Color.White);
         if (label.Length > 0)

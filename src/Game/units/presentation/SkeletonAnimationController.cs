@@ -62,7 +62,8 @@ public sealed class SkeletonAnimationController : Component, IAnimationControlle
         PlayHit();
     }
 
-    public void PlayGlow() => Track.Play(glowAnim);
+    /// <summary>Once, then it holds its last pose until the block is told otherwise.</summary>
+    public void PlayGlow() => Track.Play(glowAnim, loop: false);
 
     public void PlayDrop() => Animator.SetTrigger(dropAnimTrigger);
 
