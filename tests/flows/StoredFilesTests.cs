@@ -82,7 +82,9 @@ public sealed class StoredFilesTests : IDisposable
         VisitEverything(game);
 
         Assert.Equal("{\"Lev", Run.Data.Read($"{name}.json.damaged"));
-        Assert.StartsWith("[INFO] Error Occured when Load Type:", Assert.Single(game.Log, entry => entry.Level != LogLevel.Info).Message);
+        var line = Assert.Single(game.Log, entry => entry.Level != LogLevel.Info).Message;
+        Assert.StartsWith("[INFO] Error Occured when Load Type:", line);
+        Assert.Contains($"Message:{name}.json: ", line);
     }
 
     [Fact]

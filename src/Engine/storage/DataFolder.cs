@@ -74,18 +74,40 @@ public sealed class DataFolder
     /// <summary>Renames an unusable file to "name.damaged", or "name.damaged.2" and so on when that is taken.</summary>
     public void KeepAside(string fileName)
     {
-        var aside = fileName + ".damaged";
-        for (var number = 2; Exists(aside); number++)
-            aside = $"{fileName}.damaged.{number}";
-
         try
         {
-            Files.Move(PathOf(fileName), PathOf(aside));
+            Files.Move(PathOf(fileName), PathOf(AsideNames(fileName).First(aside => !Exists(aside))));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not keep {fileName} aside: {exception.Message}");
         }
+    }
+
+    /// <summary>Keeps a file's text as it was found under the first free name of <see cref="KeepAside"/>, unless a copy with
+    /// the same text is kept already. It is saved with the rest of the frame, so that it lands with the file that replaces it.</summary>
+    /// <exception cref="IOException">As <see cref="Write"/>.</exception>
+    public void KeepCopy(string fileName, string text)
+    {
+        var length = Encoding.UTF8.GetByteCount(text);
+        foreach (var aside in AsideNames(fileName))
+        {
+            if (!Exists(aside))
+            {
+                Write(aside, text);
+                return;
+            }
+
+            if (Length(aside) == length && Read(aside) == text)
+                return;
+        }
+    }
+
+    static IEnumerable<string> AsideNames(string fileName)
+    {
+        yield return fileName + ".damaged";
+        for (var number = 2; ; number++)
+            yield return $"{fileName}.damaged.{number}";
     }
 
     internal void Open() => undo.RollBackUnfinishedSave();

@@ -51,22 +51,12 @@ public sealed class SaveFileTests : IDisposable
 
     [Theory]
     [InlineData("Wallet", "{\"_currencies\":{\"Go")]
-    [InlineData("Wallet", """{"_currencies":{"Gold":null}}""")]
     [InlineData("Wallet", """{"_currencies":{"Gold":{"Id":"Gold","Value":1e99}}}""")]
-    [InlineData("Wallet", "{}")]
     [InlineData("Player", "null")]
     [InlineData("Player", """{"ProgressionInfo":null,"ClaimedRewardLevels":[]}""")]
-    [InlineData("Player", """{"ProgressionInfo":{"Level":99},"ClaimedRewardLevels":[]}""")]
     [InlineData("LevelProgress", "")]
-    [InlineData("LevelProgress", "[]")]
-    [InlineData("ClaimedMilestones", "[null]")]
-    [InlineData("CharacterStatus", """[{"Id":"ACHILLES"}]""")]
-    [InlineData("CharacterStatus", """[{"Id":"ACHILLES","Level":0,"IsUnlocked":true,"IsSelected":true,"IsAvailable":true,"IsNew":true}]""")]
-    [InlineData("CharacterIndices", """[{"Id":"NOBODY","Index":0}]""")]
-    [InlineData("CommanderStatus", """{"CommanderStatuses":[],"CurrentlyAssignedCommanderId":"NOBODY"}""")]
-    [InlineData("Energy", """{"Value":3}""")]
-    [InlineData("StageSequence", """{"LastPlayedLevel":"1","SceneDataList":[{"Level":"1","LevelData":"01"}]}""")]
-    public void A_damaged_save_is_kept_aside_and_the_game_goes_on_from_its_seed(string file, string damaged)
+    [InlineData("CharacterStatus", "[{\"Id\":\"ACHILLES\",\"Id\":\"LEONID\"}]")]
+    public void A_save_that_cannot_be_read_is_kept_aside_and_the_game_goes_on_from_its_seed(string file, string damaged)
     {
         var seeds = ReadEverySave();
         var others = Files.Except([file]).ToDictionary(name => name, Compact);
@@ -75,10 +65,49 @@ public sealed class SaveFileTests : IDisposable
         run.Restart();
 
         Assert.Equal(seeds, ReadEverySave());
-        Assert.StartsWith("[INFO] Error Occured when Load Type:", Assert.Single(run.Log, entry => entry.Level == LogLevel.Error).Message);
+        var line = Assert.Single(run.Log, entry => entry.Level == LogLevel.Error).Message;
+        Assert.StartsWith("[INFO] Error Occured when Load Type:", line);
+        Assert.Contains($"Message:{file}.json: ", line);
         Assert.Equal("an earlier one", Run.Data.Read($"{file}.json.damaged"));
         Assert.Equal(damaged, Run.Data.Read($"{file}.json.damaged.2"));
         Assert.All(others, other => Assert.Equal(other.Value, Compact(other.Key)));
+    }
+
+    /// <summary>Each of these once cost the whole file. Now the game mends it, says how, and keeps the file as it was found
+    /// under the first free name; the mended file loads as it was left.</summary>
+    [Theory]
+    [InlineData("Wallet", """{"_currencies":{"Gold":null}}""")]
+    [InlineData("Wallet", "{}")]
+    [InlineData("Player", """{"ProgressionInfo":{"Level":99},"ClaimedRewardLevels":[]}""")]
+    [InlineData("LevelProgress", "[]")]
+    [InlineData("ClaimedMilestones", "[null]")]
+    [InlineData("CharacterStatus", """[{"Id":"ACHILLES"}]""")]
+    [InlineData("CharacterStatus", """[{"Id":"ACHILLES","Level":0,"IsUnlocked":true,"IsSelected":true,"IsAvailable":true,"IsNew":true}]""")]
+    [InlineData("CharacterIndices", """[{"Id":"NOBODY","Index":0}]""")]
+    [InlineData("CommanderStatus", """{"CommanderStatuses":[],"CurrentlyAssignedCommanderId":"NOBODY"}""")]
+    [InlineData("Energy", """{"Value":3}""")]
+    [InlineData("StageSequence", """{"LastPlayedLevel":"1","SceneDataList":[{"Level":"1","LevelData":"01"}]}""")]
+    public void A_save_that_reads_but_drifted_is_mended_and_kept_once_as_it_was(string file, string drifted)
+    {
+        ReadEverySave();
+        var others = Files.Except([file]).ToDictionary(name => name, Compact);
+        Run.Data.Write($"{file}.json", drifted);
+        Run.Data.Write($"{file}.json.damaged", "an earlier one");
+        run.Restart();
+        var mended = ReadEverySave();
+
+        Assert.DoesNotContain(run.Log, entry => entry.Level == LogLevel.Error);
+        Assert.All(run.Log.Where(entry => entry.Level == LogLevel.Warning), entry => Assert.StartsWith($"{file}.json: ", entry.Message));
+        Assert.Contains(run.Log, entry => entry.Level == LogLevel.Warning);
+        Assert.Equal("an earlier one", Run.Data.Read($"{file}.json.damaged"));
+        Assert.Equal(drifted, Run.Data.Read($"{file}.json.damaged.2"));
+        Assert.All(others, other => Assert.Equal(other.Value, Compact(other.Key)));
+
+        var logged = run.Log.Count;
+        run.Restart();
+        Assert.Equal(mended, ReadEverySave());
+        Assert.Empty(run.Log.Skip(logged));
+        Assert.False(Run.Data.Exists($"{file}.json.damaged.3"));
     }
 
     [Fact]
@@ -145,6 +174,7 @@ public sealed class SaveFileTests : IDisposable
         Heroes.SetSlotIndex(0, "WEREBEAR");
         Heroes.SetSlotIndex(3, "ACHILLES");
         Heroes.SaveSlotIndicies();
+        Commanders.GetCommanderStatus("MORWEN").IsUnlocked = true;
         Commanders.SetSelectedCommander("MORWEN");
         Content.Single<SceneRepoSO>().Init();
         Content.Single<SceneRepoSO>().SetPlayerProgress();

@@ -32,7 +32,7 @@ public sealed class ShippedDataErrorTests : IDisposable
     [InlineData(@"(rewards: \[\{ waveId: )\d+", "${1}99", "wave 99 can never be reached")]
     [InlineData(@"characterId: ACHILLES", "characterId: HECTOR", "There is no \"HECTOR\"")]
     [InlineData(@"fileName: Wallet", "fileName: Player", "Duplicate save file \"Player\"")]
-    [InlineData(@"(progressionInfo: \{ level: )1", "${1}99", "cannot start from the seed of the save \"Player\"")]
+    [InlineData(@"(progressionInfo: \{ level: )1", "${1}99", "The seed of the save \"Player\" needs mending: the player's level was 99")]
     public void A_slip_is_reported(string pattern, string replacement, string message)
     {
         var slip = new Regex(pattern);

@@ -15,7 +15,7 @@ public sealed class CommanderRepo : IChecked
         init
         {
             field = value;
-            value.FitsDefinitions = Fits;
+            value.FitToDefinitions = Fit;
         }
     } = null!;
 
@@ -108,9 +108,39 @@ public sealed class CommanderRepo : IChecked
 
     CommanderDefinition? Find(string id) => commanderDefinitions.Find(definition => definition.Id == id);
 
-    bool Fits(CommanderStatusData data) =>
-        Find(data.CurrentlyAssignedCommanderId) is not null
-        && data.CommanderStatuses.TrueForAll(status => Find(status.Id)?.HasLevel(status.Level) == true);
+    /// <summary>Those whom the game does not know are set aside, and those whom the save lacks are added as a first start
+    /// has them. Levels keep to each commander's table, and a commander who is locked or unknown gives up the command.</summary>
+    void Fit(CommanderStatusData data, SaveRepair repair)
+    {
+        var statuses = data.CommanderStatuses;
+        repair.SetAside(statuses, status => Find(status!.Id) is null ? "the game has no such commander" : null, CommanderStatusRepo.Describe);
+        foreach (var status in statuses)
+            status.Level = repair.InRange(status.Level, 1, TopLevel(Find(status.Id)!), $"the level of \"{status.Id}\"");
+
+        var seed = StatusRepo.GetSource();
+        foreach (var definition in commanderDefinitions.Where(definition => !statuses.Exists(status => status.Id == definition.Id)))
+        {
+            var first = seed.CommanderStatuses.Find(status => status.Id == definition.Id);
+            statuses.Add(new CommanderStatus(definition.Id) { Level = first?.Level ?? 1, IsUnlocked = first?.IsUnlocked ?? false });
+        }
+
+        var leader = data.CurrentlyAssignedCommanderId;
+        if (statuses.Exists(status => status.Id == leader && status.IsUnlocked))
+            return;
+
+        var unlocked = statuses.Find(status => status.IsUnlocked);
+        if (unlocked is null)
+        {
+            unlocked = statuses.Find(status => status.Id == seed.CurrentlyAssignedCommanderId)!;
+            unlocked.IsUnlocked = true;
+            repair.Note($"no commander was unlocked, so \"{unlocked.Id}\" is, as on a first start");
+        }
+
+        data.CurrentlyAssignedCommanderId = unlocked.Id;
+        repair.Note($"\"{leader}\" cannot lead, being {(Find(leader) is null ? "unknown" : "locked")}, so \"{unlocked.Id}\" does");
+    }
+
+    static int TopLevel(CommanderDefinition definition) => definition.LevelData.Max(row => row.Level);
 
     void SavePurchase()
     {

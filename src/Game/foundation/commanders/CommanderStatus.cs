@@ -21,5 +21,12 @@ public sealed class CommanderStatusData
 /// <summary>The saved commander statuses.</summary>
 public sealed class CommanderStatusRepo : RepoBase<CommanderStatusData>
 {
-    protected override bool IsUsable(CommanderStatusData record) => record.CommanderStatuses.AreDistinctBy(status => status.Id);
+    internal static string Describe(CommanderStatus? status) => status is null ? "an empty entry" : $"the entry \"{status.Id}\"";
+
+    protected override void Repair(CommanderStatusData record, SaveRepair repair)
+    {
+        var statuses = record.CommanderStatuses;
+        repair.SetAside(statuses, status => status is null || string.IsNullOrEmpty(status.Id) ? "it has no id" : null, Describe);
+        repair.SetAsideRepeats(statuses, status => status.Id, Describe);
+    }
 }

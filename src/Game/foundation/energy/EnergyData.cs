@@ -32,4 +32,7 @@ public sealed class EnergyRepo : RepoBase<EnergyData>
     public EnergyRepo(string fileName) => FileName = fileName;
 
     public override EnergyData GetSource() => new();
+
+    protected override void Repair(EnergyData record, SaveRepair repair) =>
+        record.Value = repair.InRange(record.Value, 0, int.MaxValue, "the energy");
 }

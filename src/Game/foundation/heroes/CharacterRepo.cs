@@ -18,7 +18,7 @@ public sealed partial class CharacterRepo : IChecked
         init
         {
             field = value;
-            value.FitsDefinitions = statuses => statuses.TrueForAll(HasLevelRow);
+            value.FitToDefinitions = Fit;
         }
     } = null!;
 
@@ -93,6 +93,36 @@ public sealed partial class CharacterRepo : IChecked
 
     internal bool IsHero(string id) => characterDefinitions.Exists(hero => hero.TypeId == id);
 
-    bool HasLevelRow(CharacterStatus status) =>
-        characterDefinitions.Find(hero => hero.TypeId == status.Id)?.GetLevelDefinition(status.Level) is not null;
+    /// <summary>The heroes of a first start's lineup, and so of every lineup.</summary>
+    internal int TeamSize => CharacterStatus.GetSource().Count(status => status.IsSelected);
+
+    /// <summary>Heroes whom the game does not know are set aside, levels keep to each hero's table, and the lineup is made of
+    /// unlocked heroes only: cut to the team's size, or filled up with the strongest of the others.</summary>
+    void Fit(List<CharacterStatus> statuses, SaveRepair repair)
+    {
+        repair.SetAside(statuses, status => IsHero(status!.Id) ? null : "the game has no such hero", CharacterStatus.Describe);
+        foreach (var status in statuses)
+        {
+            var top = characterDefinitions.Find(hero => hero.TypeId == status.Id)!.CharacterLevelData.Max(row => row.Level);
+            status.Level = repair.InRange(status.Level, 1, top, $"the level of \"{status.Id}\"");
+        }
+
+        foreach (var status in statuses.Where(status => status.IsSelected && !status.IsUnlocked))
+            Leave(status, "is locked");
+        foreach (var status in statuses.Where(status => status.IsSelected).Skip(TeamSize))
+            Leave(status, "is one too many");
+
+        var joining = statuses.Where(status => status.IsUnlocked && !status.IsSelected).OrderByDescending(status => status.Level);
+        foreach (var status in joining.Take(TeamSize - statuses.Count(status => status.IsSelected)).ToList())
+        {
+            status.IsSelected = true;
+            repair.Note($"\"{status.Id}\" joins the lineup, which was short");
+        }
+
+        void Leave(CharacterStatus status, string reason)
+        {
+            status.IsSelected = false;
+            repair.Note($"\"{status.Id}\" leaves the lineup: that hero {reason}");
+        }
+    }
 }

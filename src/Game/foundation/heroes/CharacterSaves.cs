@@ -1,10 +1,7 @@
 namespace Tallowmere.Ravelstone.Character.Repo;
 
 /// <summary>The saved hero statuses.</summary>
-public sealed class CharacterStatusRepo() : KeyedListRepo<CharacterStatus>(status => status.Id)
-{
-    protected override bool IsUsable(List<CharacterStatus> record) => base.IsUsable(record) && record.Exists(status => status.IsSelected);
-}
+public sealed class CharacterStatusRepo() : KeyedListRepo<CharacterStatus>(status => status.Id);
 
 /// <summary>The saved order of the lineup.</summary>
 public sealed class CharacterIndicesRepo : RepoBase<List<CharacterSlotIndex>>
@@ -23,11 +20,19 @@ public sealed class CharacterIndicesRepo : RepoBase<List<CharacterSlotIndex>>
     public override List<CharacterSlotIndex> GetSource() =>
         [.. Lineup.Select((id, index) => new CharacterSlotIndex { Id = id, Index = index })];
 
-    protected override bool IsUsable(List<CharacterSlotIndex> record) =>
-        record.Count > 0
-        && record.AreDistinctBy(slot => slot.Id)
-        && record.AreDistinctBy(slot => slot.Index)
-        && record.TrueForAll(slot => slot.Index >= 0 && repo.GetCharacterStatuses().Exists(hero => hero.Id == slot.Id));
+    /// <summary>A slot of a hero who is not in the lineup is given to one who is, in <see cref="OnLoad"/>.</summary>
+    protected override void Repair(List<CharacterSlotIndex> record, SaveRepair repair)
+    {
+        repair.SetAside(record, slot => slot is null || string.IsNullOrEmpty(slot.Id) ? "it has no hero" : null, Describe);
+        repair.SetAside(record, slot => repo.IsHero(slot!.Id) ? null : "the game has no such hero", Describe);
+        repair.SetAside(record, slot => slot!.Index < 0 || slot.Index >= LineupSlots ? $"there is no slot {slot.Index}" : null, Describe);
+        repair.SetAsideRepeats(record, slot => slot.Id, Describe);
+        repair.SetAsideRepeats(record, slot => slot.Index, Describe);
+
+        static string Describe(CharacterSlotIndex? slot) => slot is null ? "an empty entry" : $"the slot {slot.Index} of \"{slot.Id}\"";
+    }
+
+    int LineupSlots => repo.TeamSize;
 
     // The statuses live in another file, which may have been lost or be one save ahead of this one.
     protected override void OnLoad()
@@ -38,7 +43,7 @@ public sealed class CharacterIndicesRepo : RepoBase<List<CharacterSlotIndex>>
             if (Entity.Find(slot => !lineup.Contains(slot.Id)) is { } vacated)
                 vacated.Id = id;
             else
-                Entity.Add(new CharacterSlotIndex { Id = id, Index = Entity.Max(slot => slot.Index) + 1 });
+                Entity.Add(new CharacterSlotIndex { Id = id, Index = Enumerable.Range(0, int.MaxValue).First(index => !Entity.Exists(slot => slot.Index == index)) });
         }
     }
 }

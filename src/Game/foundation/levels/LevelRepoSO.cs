@@ -14,7 +14,7 @@ public sealed class LevelRepoSO : IChecked
         init
         {
             field = value;
-            value.FitsDefinitions = saved => saved.TrueForAll(progress => progress.WaveId >= 0 && Find(progress.LevelId) is not null);
+            value.FitToDefinitions = FitProgress;
         }
     } = null!;
 
@@ -53,8 +53,8 @@ public sealed class LevelRepoSO : IChecked
     {
         beingOpened = null;
         if (!IsClaimSaved(levelId, waveId))
-            claimedMilestoneRepo.Entity.Add(new ProgressInfo(levelId, waveId));
-        claimedMilestoneRepo.Save();
+            Claims.Entity.Add(new ProgressInfo(levelId, waveId));
+        Claims.Save();
     }
 
     public void Check(ContentCheck check)
@@ -66,7 +66,37 @@ public sealed class LevelRepoSO : IChecked
     }
 
     bool IsClaimSaved(string levelId, int waveId) =>
-        claimedMilestoneRepo.Entity.Exists(claim => claim.LevelId == levelId && claim.WaveId == waveId);
+        Claims.Entity.Exists(claim => claim.LevelId == levelId && claim.WaveId == waveId);
+
+    // The claims are given by the content, so their fit is set on first use.
+    ClaimedMilestoneRepo Claims
+    {
+        get
+        {
+            claimedMilestoneRepo.FitToDefinitions ??= FitClaims;
+            return claimedMilestoneRepo;
+        }
+    }
+
+    void FitProgress(List<ProgressInfo> saved, SaveRepair repair)
+    {
+        repair.SetAside(saved, progress => Find(progress!.LevelId) is null ? "the game has no such level" : null, Describe);
+        foreach (var progress in saved)
+        {
+            var waves = Find(progress.LevelId)!.Entity.MaxProgress;
+            progress.WaveId = repair.InRange(progress.WaveId, 0, waves, $"the wave of level \"{progress.LevelId}\"");
+        }
+
+        static string Describe(ProgressInfo? progress) => $"the entry of level \"{progress!.LevelId}\"";
+    }
+
+    void FitClaims(List<ProgressInfo> claims, SaveRepair repair) =>
+        repair.SetAside(
+            claims,
+            claim => Find(claim!.LevelId) is not { } level ? "the game has no such level"
+                : Array.Exists(level.Entity.Rewards, reward => reward.WaveId == claim.WaveId) ? null
+                : "that level has no chest at that wave",
+            ClaimedMilestoneRepo.Describe);
 
     LevelInfoSO? Find(string levelId) => Array.Find(infoDefinitions, level => level.Entity.ID == levelId);
 }

@@ -16,5 +16,12 @@ public sealed class LevelProgressRepo() : KeyedListRepo<ProgressInfo>(progress =
 /// <summary>The saved list of claimed milestones.</summary>
 public sealed class ClaimedMilestoneRepo : RepoBase<List<ProgressInfo>>
 {
-    protected override bool IsUsable(List<ProgressInfo> record) => record.TrueForAll(claim => claim is not null);
+    internal static string Describe(ProgressInfo? claim) =>
+        claim is null ? "an empty entry" : $"the claim of wave {claim.WaveId} of level \"{claim.LevelId}\"";
+
+    protected override void Repair(List<ProgressInfo> record, SaveRepair repair)
+    {
+        repair.SetAside(record, claim => claim is null ? "it holds nothing" : null, Describe);
+        repair.SetAsideRepeats(record, claim => (claim.LevelId, claim.WaveId), Describe);
+    }
 }

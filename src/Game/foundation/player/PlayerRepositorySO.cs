@@ -12,7 +12,7 @@ public sealed class PlayerRepositorySO : IChecked
         init
         {
             field = value;
-            value.FitsDefinitions = player => HasLevel(player.ProgressionInfo.Level);
+            value.FitToDefinitions = Fit;
         }
     }
 
@@ -68,4 +68,18 @@ public sealed class PlayerRepositorySO : IChecked
     }
 
     bool HasLevel(int level) => Array.Exists(levelData, row => row.Level == level);
+
+    /// <summary>The level keeps to the table, and a reward is claimed at most once, only for a level that was reached.</summary>
+    void Fit(PlayerData player, SaveRepair repair)
+    {
+        var progression = player.ProgressionInfo;
+        progression.Level = repair.InRange(progression.Level, 1, levelData.Max(row => row.Level), "the player's level");
+        repair.SetAside(
+            player.ClaimedRewardLevels,
+            level => level >= 2 && level <= progression.Level ? null : "that level has no reward to claim yet",
+            Describe);
+        repair.SetAsideRepeats(player.ClaimedRewardLevels, level => level, Describe);
+
+        static string Describe(int level) => $"the claimed reward of level {level}";
+    }
 }

@@ -14,8 +14,26 @@ public sealed class WalletRepository : RepoBase<Wallet>
         check.RequireUnique(Currencies.Select(currency => currency.Id), "currency");
     }
 
-    protected override bool IsUsable(Wallet record) =>
-        (record.Currencies.Count > 0 || Currencies.Length == 0) && record.Currencies.All(entry => entry.Value?.Id == entry.Key);
+    /// <summary>Each currency is filed under its own id, and no balance is below nothing.</summary>
+    protected override void Repair(Wallet record, SaveRepair repair)
+    {
+        foreach (var (id, currency) in record.Currencies.ToList())
+        {
+            if (currency is null)
+            {
+                record.Currencies.Remove(id);
+                repair.Note($"set aside the empty entry \"{id}\"");
+                continue;
+            }
+
+            if (currency.Id != id)
+                repair.Note($"the currency under \"{id}\" was named \"{currency.Id}\", and is now \"{id}\"");
+            if (currency.Value < 0)
+                repair.Note($"the balance of \"{id}\" was {currency.Value}, and is now 0");
+            if (currency.Id != id || currency.Value < 0)
+                record.Currencies[id] = new Currency { Id = id, Value = Math.Max(0, currency.Value) };
+        }
+    }
 
     protected override void OnLoad() => WithSeedCurrencies(Entity);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -17,6 +18,17 @@ public static class LocalData
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireEveryMember } },
     };
 
+    // A member that a file lacks takes the seed's value, or else the record's own default.
+    static readonly JsonSerializerOptions Forgiving = new(Options)
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireNoMember } },
+    };
+
+    static readonly JsonDocumentOptions NoRepeatedMembers = new() { AllowDuplicateProperties = false };
+
+    /// <summary>The members by which the entries of a list are told apart.</summary>
+    static readonly string[] KeyMembers = ["Id", "LevelId", "Level"];
+
     public static string FilePath(string file) => Run.Data.PathOf(NameOf(file));
 
     public static bool Exists(string file) => Run.Data.Exists(NameOf(file));
@@ -33,14 +45,84 @@ public static class LocalData
         return JsonSerializer.Deserialize<T>(Run.Data.Read(NameOf(file)), Options) ?? throw new JsonException("The file holds no record.");
     }
 
+    /// <summary>Like <see cref="Load{T}(string)"/>, but a member that the file lacks is noted and takes the value that
+    /// <paramref name="seed"/> has in the same place, or the record's own default.</summary>
+    /// <param name="text">The file's text as it was read.</param>
+    public static T? Load<T>(string file, T? seed, SaveRepair repair, out string? text)
+        where T : class
+    {
+        text = Exists(file) ? Run.Data.Read(NameOf(file)) : null;
+        if (text is null)
+            return null;
+
+        var found = JsonNode.Parse(text, documentOptions: NoRepeatedMembers) ?? throw new JsonException("The file holds no record.");
+        if (seed is not null)
+            FillIn(found, JsonSerializer.SerializeToNode(seed, Options), "", repair, "its first value");
+
+        var record = found.Deserialize<T>(Forgiving) ?? throw new JsonException("The file holds no record.");
+        FillIn(found, JsonSerializer.SerializeToNode(record, Options), "", repair, "its default");
+        return record;
+    }
+
+    /// <summary>A record of its own, as a save and a load would make it.</summary>
+    public static T Copy<T>(T record) => JsonSerializer.SerializeToNode(record, Options).Deserialize<T>(Options)!;
+
     public static void KeepAside(string file) => Run.Data.KeepAside(NameOf(file));
 
-    static string NameOf(string file) => file + ".json";
+    /// <summary>Keeps the file's text as it was found, before a mended record replaces it, unless the same text is kept already.</summary>
+    public static void KeepOriginal(string file, string text) => Run.Data.KeepCopy(NameOf(file), text);
+
+    public static string NameOf(string file) => file + ".json";
+
+    /// <summary>Adds to <paramref name="found"/> every member that <paramref name="model"/> has in the same place and it lacks.</summary>
+    static void FillIn(JsonNode? found, JsonNode? model, string path, SaveRepair repair, string taken)
+    {
+        switch (found, model)
+        {
+            case (JsonObject foundObject, JsonObject modelObject):
+                foreach (var (name, value) in modelObject)
+                {
+                    if (foundObject.TryGetPropertyValue(name, out var foundValue))
+                        FillIn(foundValue, value, $"{path}.{name}", repair, taken);
+                    else
+                    {
+                        foundObject[name] = value?.DeepClone();
+                        var shown = value is JsonValue or null ? $" {value?.ToJsonString() ?? "null"}" : "";
+                        repair.Note($"{path}.{name} was missing, and takes {taken}{shown}".TrimStart('.'));
+                    }
+                }
+
+                break;
+
+            case (JsonArray foundArray, JsonArray modelArray):
+                for (var index = 0; index < foundArray.Count; index++)
+                {
+                    var key = KeyOf(foundArray[index]);
+                    var counterpart = key is null
+                        ? modelArray.ElementAtOrDefault(index) is var same && KeyOf(same) is null ? same : null
+                        : modelArray.FirstOrDefault(entry => KeyOf(entry) == key);
+                    FillIn(foundArray[index], counterpart, $"{path}[{key ?? $"{index}"}]", repair, taken);
+                }
+
+                break;
+        }
+    }
+
+    static string? KeyOf(JsonNode? entry) =>
+        entry is JsonObject members
+            ? KeyMembers.Select(name => members[name]).OfType<JsonValue>().Select(value => value.ToJsonString()).FirstOrDefault()
+            : null;
 
     static void RequireEveryMember(JsonTypeInfo type)
     {
         foreach (var member in type.Properties)
             member.IsRequired = member.Set is not null;
+    }
+
+    static void RequireNoMember(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+            member.IsRequired = false;
     }
 
     /// <summary>Keeps the fraction of a whole float: 100.0, not 100.</summary>

@@ -14,8 +14,8 @@ public abstract class RepoBase<T> : IChecked
 
     public T Entity => entity ?? Build();
 
-    /// <summary>The owner's part of <see cref="IsUsable"/>, for what only its definitions can tell.</summary>
-    internal Predicate<T>? FitsDefinitions { private get; set; }
+    /// <summary>The owner's part of <see cref="Repair"/>, for what only its definitions can tell. It runs after <see cref="OnLoad"/>.</summary>
+    internal Action<T, SaveRepair>? FitToDefinitions { get; set; }
 
     public virtual bool Save()
     {
@@ -32,26 +32,50 @@ public abstract class RepoBase<T> : IChecked
         }
     }
 
-    /// <summary>A file that cannot be used is kept aside, so that no later save writes over it.</summary>
+    /// <summary>A file that cannot be read as a record is kept aside, so that no later save writes over it. One that can is
+    /// mended: what the game does not know is set aside and what lies out of range is brought into it, each with a log line;
+    /// the file as it was found is kept beside it, and the mended record saved.</summary>
     public virtual bool Load()
     {
+        var earlier = entity;
+        var repair = new SaveRepair(LocalData.NameOf(FileName));
+        string? text;
         try
         {
-            var loaded = LocalData.Load<T>(FileName);
-            if (loaded is not null && !Accepts(loaded))
-                throw new InvalidDataException("The record does not fit the game's data.");
-
+            var loaded = LocalData.Load(FileName, SeedOrNone(), repair, out text);
+            if (loaded is not null)
+                Repair(loaded, repair);
             entity = loaded;
+            if (entity is null)
+                return true;
+
+            OnLoad();
+            FitToDefinitions?.Invoke(entity, repair);
         }
         catch (Exception exception)
         {
+            entity = earlier;
             LogFailure("Load", exception);
             LocalData.KeepAside(FileName);
             return false;
         }
 
-        if (entity is not null)
-            OnLoad();
+        if (repair.Mends.Count > 0)
+        {
+            foreach (var mend in repair.Mends)
+                Log.Warning($"{repair.FileName}: {mend}.");
+            // A disk that refuses the copy keeps it waiting with the mended file, which says so when it is saved.
+            try
+            {
+                LocalData.KeepOriginal(FileName, text!);
+            }
+            catch (IOException)
+            {
+            }
+
+            Save();
+        }
+
         return true;
     }
 
@@ -61,13 +85,18 @@ public abstract class RepoBase<T> : IChecked
     {
         check.Require(FileName != "", "A save needs a file name.");
         check.Claim(FileName, "save file");
-        check.Require(Accepts(GetSource()), $"The game cannot start from the seed of the save \"{FileName}\".");
+        var repair = new SaveRepair(FileName);
+        var seed = LocalData.Copy(GetSource());
+        Repair(seed, repair);
+        FitToDefinitions?.Invoke(seed, repair);
+        check.Require(repair.Mends is [], $"The seed of the save \"{FileName}\" needs mending: {string.Join("; ", repair.Mends)}.");
     }
 
-    internal bool Accepts(T record) => IsUsable(record) && FitsDefinitions?.Invoke(record) != false;
-
-    /// <summary>Whether the game can go on from a record that was read from its file.</summary>
-    protected virtual bool IsUsable(T record) => true;
+    /// <summary>Sets aside what the record's own rules refuse and brings its values into range, noting each mend.
+    /// It runs before <see cref="OnLoad"/>.</summary>
+    protected virtual void Repair(T record, SaveRepair repair)
+    {
+    }
 
     protected virtual void OnSave()
     {
@@ -77,8 +106,20 @@ public abstract class RepoBase<T> : IChecked
     {
     }
 
-    static void LogFailure(string operation, Exception exception) =>
-        Log.Error($"[INFO] Error Occured when {operation} Type:{typeof(T).Name} Message:{exception.Message}");
+    void LogFailure(string operation, Exception exception) =>
+        Log.Error($"[INFO] Error Occured when {operation} Type:{typeof(T).Name} Message:{LocalData.NameOf(FileName)}: {exception.Message}");
+
+    T? SeedOrNone()
+    {
+        try
+        {
+            return GetSource();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     T Build()
     {

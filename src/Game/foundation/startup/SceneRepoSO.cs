@@ -14,7 +14,10 @@ public sealed class SceneRepoSO : IChecked
 
     public void Init()
     {
-        sceneRepo.FitsDefinitions = saved => saved.SceneDataList.TrueForAll(entry => StageDeck.ToNumber(entry.LevelData) <= LastStage);
+        sceneRepo.FitToDefinitions = (saved, repair) => repair.SetAside(
+            saved.SceneDataList,
+            entry => StageDeck.ToNumber(entry!.LevelData) <= LastStage ? null : $"the game has no stage {entry.LevelData}",
+            SceneRepo.Describe);
         if (Saved.SceneDataList is not [])
             return;
 
