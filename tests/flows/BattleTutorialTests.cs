@@ -88,6 +88,28 @@ public sealed class BattleTutorialTests
         AssertFreePlay(bot);
     }
 
+    [Fact]
+    public void The_first_pointers_show_a_raider_and_press_fight_with_the_moves_left_in_sight()
+    {
+        using var game = Play.Start();
+        var (bot, tutorial) = (new Bot(game), game.Find<FTUEManager>());
+        IEnumerable<Graphic> Pointers(string name) => game.FindAll(name).SelectMany(item => item.GetAllInChildren<Graphic>());
+
+        Reach(bot, 1);
+        var raider = Vector2.Transform(bot.Enemies.First().Position, Camera.WorldToScreen);
+        var cell = Vector2.Transform(Vector2.UnitY, Camera.WorldToScreen).Y - Vector2.Transform(Vector2.Zero, Camera.WorldToScreen).Y;
+        var arrow = Assert.Single(Pointers("Arrow"), pointer => pointer.IsOnScreen).ScreenBounds;
+        Assert.InRange(arrow.Center.X, raider.X - (cell / 2), raider.X + (cell / 2));
+        Assert.InRange(arrow.Min.Y - raider.Y, cell / 2, cell * 1.5f);
+
+        Reach(bot, 7);
+        var (fight, moves) = (Canvas.ScreenBounds(tutorial.fightButton.Button.UiRect), Canvas.ScreenBounds(tutorial.movesView.UiRect));
+        var finger = Pointers("TapFinger").Where(pointer => pointer.IsOnScreen).ToList();
+        Assert.Contains(finger, pointer => fight.Contains(pointer.ScreenBounds.Center));
+        Assert.DoesNotContain(finger, pointer => pointer.ScreenBounds.Overlaps(moves));
+        Assert.DoesNotContain(Pointers("Arrow"), pointer => pointer.IsOnScreen && pointer.ScreenBounds.Overlaps(moves));
+    }
+
     // Offsets in cells from the lesson's enemy, whose feet stand in the middle of its cell and whose head reaches into the next.
     [Theory]
     [InlineData(0, -0.35f, true)]

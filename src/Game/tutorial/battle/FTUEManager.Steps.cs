@@ -8,6 +8,9 @@ public sealed partial class FTUEManager
     const float Step16Delay = 1;
     const float HeadRoom = 0.5f;
 
+    /// <summary>From an enemy's feet to the top of its head, in cells.</summary>
+    const float HeadTop = 0.7f;
+
     internal FTUEStepHandler step1 = null!, step6 = null!, step7 = null!, step8 = null!, step9 = null!, step10 = null!;
     internal FTUEStepHandler step11 = null!, step12 = null!, step14 = null!, step15 = null!, step16 = null!;
 
@@ -18,6 +21,9 @@ public sealed partial class FTUEManager
 
     /// <summary>Rings the shot that was caught in flight.</summary>
     internal UiRect step10Frame = null!;
+
+    /// <summary>Points at the raiders.</summary>
+    internal UiRect step1Finger = null!;
 
     /// <summary>Points at an enemy's countdown.</summary>
     internal UiRect step12Finger = null!;
@@ -57,6 +63,7 @@ public sealed partial class FTUEManager
     {
         Enter(1);
         Explain(step1, EnemyField, EndStep1);
+        step1Finger.Position = Camera.ToScreen(Enemies[0].Position + new Vector2(0, HeadTop));
     }
 
     void EndStep1() => StartStep2();
@@ -77,7 +84,9 @@ public sealed partial class FTUEManager
         Enter(7);
         fightButton.Unlock();
         step7.SetActive(true);
-        Invite(fightButton.Button);
+
+        // The finger presses the button itself: from above, it would hide the moves that the text speaks of.
+        tapFinger.Spawn(BoundsOf(fightButton.Button).Center, Invite(fightButton.Button));
         After(Wait.While(() => IsPlayersTurn), EndStep7);
     }
 
