@@ -4,9 +4,17 @@ using System.Text.Json.Nodes;
 namespace Tallowmere.Engine;
 
 /// <summary>Integers and texts by key, stored as one flat JSON object. Every change is saved at once.</summary>
+/// <remarks>Each save also writes <see cref="CopyName"/>, in the same frame, so that a file that another program spoils is
+/// found again in its copy at the next start.</remarks>
 public sealed class Preferences
 {
     public const string FileName = "Preferences.json";
+
+    /// <summary>The last good copy.</summary>
+    public const string CopyName = FileName + ".bak";
+
+    /// <summary>Far more than a game stores; a larger file is not read, but kept aside as damaged.</summary>
+    public const int SizeCap = 1 << 20;
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
@@ -16,8 +24,11 @@ public sealed class Preferences
     internal Preferences(DataFolder folder)
     {
         this.folder = folder;
-        values = folder.Exists(FileName) ? Read() : [];
+        values = folder.Exists(FileName) ? Load() : [];
     }
+
+    /// <summary>The file could not be read at the start. What it held is on defaults, unless the copy had it.</summary>
+    public bool WasDamaged { get; private set; }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -37,29 +48,59 @@ public sealed class Preferences
             return;
 
         values[key] = value;
+        var text = values.ToJsonString(Indented);
         try
         {
-            folder.Write(FileName, values.ToJsonString(Indented));
+            folder.Write(FileName, text);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not save {FileName}: {exception.Message}");
         }
-    }
 
-    JsonObject Read()
-    {
+        // A disk that refuses it keeps it waiting with the file, which has said so.
         try
         {
+            folder.Write(CopyName, text);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    JsonObject Load()
+    {
+        if (Read(FileName, out var problem) is { } found)
+            return found;
+
+        WasDamaged = true;
+        folder.KeepAside(FileName);
+        if (folder.Exists(CopyName) && Read(CopyName, out _) is { } copy)
+        {
+            Log.Error($"Could not read {FileName}, going on from its last good copy: {problem}");
+            return copy;
+        }
+
+        Log.Error($"Could not read {FileName}, starting on defaults: {problem}");
+        return [];
+    }
+
+    JsonObject? Read(string fileName, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (folder.Length(fileName) > SizeCap)
+                throw new InvalidDataException($"It holds {folder.Length(fileName)} bytes, more than a game stores.");
+
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(folder.Read(FileName), documentOptions: strict) as JsonObject
+            return JsonNode.Parse(folder.Read(fileName), documentOptions: strict) as JsonObject
                 ?? throw new JsonException("It holds no object.");
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not read {FileName}, starting on defaults: {exception.Message}");
-            folder.KeepAside(FileName);
-            return [];
+            problem = exception.Message;
+            return null;
         }
     }
 }

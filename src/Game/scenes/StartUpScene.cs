@@ -15,6 +15,7 @@ static class StartUpScene
             ftueScenes = firstScene is null ? Tutorials() : [],
             mainSceneName = firstScene ?? "Main",
             sceneRepo = Content.Single<SceneRepoSO>(),
+            restoreLessons = () => LessonsFromSaves.Restore(Content.Single<LevelRepoSO>()),
             shortestLoading = 0.5f,
         }.On("Bootstrap"),
         LoadingScene.Title(caption: ""),

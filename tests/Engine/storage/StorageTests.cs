@@ -46,7 +46,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(3, Run.Preferences.GetInt("Volume"));
         Assert.Equal(
-            ["Could not save Preferences.json:", "Could not save Preferences.json before quitting:"],
+            ["Could not save Preferences.json:", "Could not save Preferences.json, Preferences.json.bak before quitting:"],
             game.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message[..(entry.Message.IndexOf(':') + 1)]));
         Assert.Empty(Directory.GetFiles(Run.Data.Root, "*.tmp"));
     }

@@ -10,6 +10,9 @@ public sealed class Bootstrap : SingletonBehaviour<Bootstrap>
     internal string mainSceneName = "";
     internal SceneRepoSO sceneRepo = null!;
 
+    /// <summary>Sets what the saves prove of the tutorials, when the preferences could not be read at the start.</summary>
+    internal Action? restoreLessons;
+
     /// <summary>In real seconds. Scenes load within a few frames, and the loading scene would be only a flicker.</summary>
     internal float shortestLoading;
 
@@ -51,6 +54,8 @@ public sealed class Bootstrap : SingletonBehaviour<Bootstrap>
 
         AnalyticsEventManager.ResetData();
         sceneRepo.Init();
+        if (Run.Preferences.WasDamaged)
+            restoreLessons?.Invoke();
     }
 
     protected override void OnStart() =>

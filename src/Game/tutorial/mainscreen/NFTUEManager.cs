@@ -23,7 +23,7 @@ public sealed partial class NFTUEManager : StepRunner
     public override NFTUEStepInfo? CurrentInfo => StepInfo.ElementAtOrDefault(CurrentIndex);
 
     private protected override NFTUEStepBehaviour? CurrentBehaviour => _stepBehaviours.ElementAtOrDefault(CurrentIndex);
-    private protected override string FinishedKey => "IsMetaFTUE1Finished";
+    private protected override string FinishedKey => FinishedKeyOf("1");
     private protected override string IndexKey => "FTUE1_Current_Index";
 
     NFTUEStepInfo Step => StepInfo[CurrentIndex];

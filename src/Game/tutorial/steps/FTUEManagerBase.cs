@@ -14,7 +14,7 @@ public sealed class FTUEManagerBase : StepRunner
     public override NFTUEStepInfo? CurrentInfo => NFTUEPart.HasStep(CurrentIndex) ? null : NFTUEPart.GetStepInfo(CurrentIndex);
 
     private protected override NFTUEStepBehaviour? CurrentBehaviour => NFTUEPart.GetStepBehaviour(CurrentIndex);
-    private protected override string FinishedKey => $"IsMetaFTUE{NFTUEPart.Id}Finished";
+    private protected override string FinishedKey => FinishedKeyOf(NFTUEPart.Id);
     private protected override string IndexKey => $"FTUE{NFTUEPart.Id}_Current_Index";
 
     public IEnumerator<Wait> BeginPreparation()

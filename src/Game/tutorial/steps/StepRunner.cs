@@ -5,6 +5,9 @@ public abstract class StepRunner : Component
 {
     private protected const int Finished = 1;
 
+    /// <summary>The preference that says where a main-screen part stands: <see cref="Finished"/> once it is.</summary>
+    public static string FinishedKeyOf(string part) => $"IsMetaFTUE{part}Finished";
+
     internal List<NFTUEDependency> Dependencies = [];
 
     /// <summary>Starts at <see cref="CurrentIndex"/> as it was set, not at the saved step.</summary>
