@@ -212,6 +212,34 @@ public sealed class BoardFlowTests : IDisposable
         Assert.False(board.Slots[1].IsHinted);
     }
 
+    [Theory]
+    [InlineData("drop it", false)]
+    [InlineData("turn it", false)]
+    [InlineData("deal anew", false)]
+    [InlineData("cover a cell", false)]
+    [InlineData("drop another", true)]
+    [InlineData("turn another", true)]
+    public void The_hint_goes_with_its_block_or_its_cells_and_stays_for_a_move_that_leaves_both(string move, bool stays)
+    {
+        Begin(MoveMode, (x, y) => (x, y) == (0, 0), Bar, Bar, Bar);
+        game.Until(() => game.FindAll("HintMarker").Count > 0);
+        Assert.Equal([true, false, false], board.Slots.Select(slot => slot.IsHinted));
+
+        switch (move)
+        {
+            case "drop it": board.Drop(0, 4, 5); break;
+            case "turn it": game.Tap("Slot0"); break;
+            case "deal anew": game.Tap("RefreshButton"); break;
+            case "cover a cell": board.Drop(1, 4, 0); break;
+            case "drop another": board.Drop(1, 4, 5); break;
+            case "turn another": game.Tap("Slot1"); break;
+        }
+
+        game.Frames();
+        Assert.Equal(stays ? 3 : 0, game.FindAll("HintMarker").Count);
+        Assert.Equal([stays, false, false], board.Slots.Select(slot => slot.IsHinted));
+    }
+
     [Fact]
     public void With_no_room_the_hint_points_at_the_fight_button()
     {

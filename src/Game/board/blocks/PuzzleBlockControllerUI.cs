@@ -12,6 +12,9 @@ public sealed class PuzzleBlockControllerUI : Component, IPressHandler
 
     public event Action<CharacterCard>? BlockPlaced;
 
+    /// <summary>The slot's block was placed, turned or dealt anew.</summary>
+    public event Action<PuzzleBlockControllerUI>? BlockChanged;
+
     public PuzzleBlockController PuzzleBlockController { get; internal set; } = null!;
     public CharacterCard CharacterCard { get; private set; }
 
@@ -64,6 +67,7 @@ public sealed class PuzzleBlockControllerUI : Component, IPressHandler
         ShowBlocks();
         puzzleBlockView.BlockPlaced();
         BlockPlaced?.Invoke(CharacterCard);
+        BlockChanged?.Invoke(this);
     }
 
     public void PuzzleBlockReset()
@@ -84,6 +88,7 @@ public sealed class PuzzleBlockControllerUI : Component, IPressHandler
         Shape.RotateShape();
         CharacterCard.BlockLayout.UnitPositions = Shape.GetShape();
         AnalyticsEventManager.RotateBlock(CharacterCard);
+        BlockChanged?.Invoke(this);
     }
 
     /// <summary>Takes a new card at once; with a delay, in game time, the slot looks empty until then.</summary>
@@ -101,6 +106,7 @@ public sealed class PuzzleBlockControllerUI : Component, IPressHandler
         UpdateVisibility();
         if (dealing is null)
             puzzleBlockView.PlayBlockRefresh(card.BlockColor);
+        BlockChanged?.Invoke(this);
     }
 
     void FinishDealing()

@@ -1,6 +1,9 @@
 namespace Tallowmere.Ravelstone.Board;
 
-/// <summary>A while into each turn, shows one place for the cheapest block that fits, or else points at the fight button.</summary>
+/// <summary>
+/// A while into each turn, shows one place for the cheapest block that fits, or else points at the fight button. The place goes
+/// when its block is placed, turned or dealt away, or when another block takes one of its cells.
+/// </summary>
 public sealed class PuzzleBlockHintManager : Component
 {
     internal float hintDelay;
@@ -12,6 +15,7 @@ public sealed class PuzzleBlockHintManager : Component
     internal Mana mana = null!;
 
     Animator? fightButtonAnimator;
+    List<Int2> hintedCells = [];
 
     public void StartHintCounter()
     {
@@ -22,6 +26,7 @@ public sealed class PuzzleBlockHintManager : Component
     public void ResetHint()
     {
         StopAllRoutines();
+        hintedCells = [];
         puzzleManager.HintReset();
         SceneObject.DestroyChildren();
         fightButtonAnimator?.SetTrigger("Reset");
@@ -32,9 +37,23 @@ public sealed class PuzzleBlockHintManager : Component
     {
         fightButtonAnimator = Run.Scenes.FindAll<Animator>(includeInactive: true).FirstOrDefault(it => it.Name == "FightButton");
         gameManager.CurrentLevel.StateChanged += StateControl;
+        foreach (var slot in puzzleManager.Slots)
+            slot.BlockChanged += OnBlockChanged;
     }
 
-    protected override void OnDisable() => gameManager.CurrentLevel.StateChanged -= StateControl;
+    protected override void OnDisable()
+    {
+        gameManager.CurrentLevel.StateChanged -= StateControl;
+        foreach (var slot in puzzleManager.Slots)
+            slot.BlockChanged -= OnBlockChanged;
+    }
+
+    void OnBlockChanged(PuzzleBlockControllerUI slot)
+    {
+        var grid = gridManager.MainGrid;
+        if (slot.IsHinted || hintedCells.Any(cell => !grid.CheckCellIsEmpty(cell.X, cell.Y)))
+            ResetHint();
+    }
 
     void StateControl(StateBase<Battle.Level> state)
     {
@@ -68,6 +87,7 @@ public sealed class PuzzleBlockHintManager : Component
 
     void SuggestGrid(List<Int2> cells, int characterIndex)
     {
+        hintedCells = cells;
         cells.ForEach(cell => hintMarkerTemplate.Spawn(gridManager.MainGrid.GetCellCenterPosition(cell), this));
         puzzleManager.ShowHintOnBlock(characterIndex);
     }
