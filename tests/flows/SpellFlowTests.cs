@@ -135,10 +135,35 @@ public sealed class SpellFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("turn", 1.5f)]
-    [InlineData("wave", 1.5f)]
-    [InlineData("level", 1)]
-    public void An_aim_that_is_cut_short_casts_nothing_and_leaves_bullet_time(string ending, float speed)
+    [InlineData("the opening")]
+    [InlineData("the heroes' shots")]
+    [InlineData("the enemies' turn")]
+    public void A_spell_can_be_cast_outside_the_players_turn_and_the_battle_goes_on(string moment)
+    {
+        Open("ALDRIC");
+        if (moment != "the opening")
+        {
+            board.AwaitTurn();
+            game.Tap("FightButton");
+        }
+
+        if (moment == "the enemies' turn")
+            game.Until(() => board.Level.State is TransitionState { FollowsEnemyTurn: true });
+        book.Mana.ResetMana(10);
+        Toughen();
+        Assert.IsNotType<PrepareState>(board.Level.State);
+        Cast("SMITE", Enemies[0].Position);
+        board.AwaitTurn();
+
+        Assert.Equal([70, 0], Wounds);
+        Assert.Equal((6, 1), (book.Mana.Value, TimeScale.Scale));
+    }
+
+    [Theory]
+    [InlineData("turn", 1.5f, true)]
+    [InlineData("wave", 1.5f, true)]
+    [InlineData("level", 1, false)]
+    public void An_aim_runs_on_past_the_end_of_a_turn_or_a_wave_and_the_end_of_the_level_cuts_it_short(string ending, float speed, bool casts)
     {
         Start("ALDRIC");
         game.Tap("SpeedButton");
@@ -151,11 +176,12 @@ public sealed class SpellFlowTests : IDisposable
         else
             game.Find<PlayerWall>().TakeDamage(Sturdy);
         game.Frames();
-        Assert.Equal(speed, TimeScale.Scale);
+        Assert.Equal(casts ? book.BulletTime : speed, TimeScale.Scale);
         game.Release();
 
-        Assert.Equal((speed, 10), (TimeScale.Scale, book.Mana.Value));
-        Assert.False(game.CanTap(Slot("SMITE")));
+        Assert.Equal((speed, casts ? 6 : 10), (TimeScale.Scale, book.Mana.Value));
+        Assert.Equal(casts, game.CanTap(Slot("SMITE")));
+        Assert.Equal(casts, !Slot("SMITE").IsReady);
     }
 
     [Fact]
@@ -258,13 +284,17 @@ public sealed class SpellFlowTests : IDisposable
 
     void Start(string commander)
     {
-        game = Play.From(Saves.NoLessons.LedBy(commander, level: 1), "BattleMeadow");
-        board = new StagedBoard(game);
-        book = game.Find<SpellBookManager>();
-        Assert.False(game.CanTap("SpellSlot0"));
+        Open(commander);
         board.AwaitTurn();
         book.Mana.ResetMana(10);
         Toughen();
+    }
+
+    void Open(string commander)
+    {
+        game = Play.From(Saves.NoLessons.LedBy(commander, level: 1), "BattleMeadow");
+        board = new StagedBoard(game);
+        book = game.Find<SpellBookManager>();
     }
 
     SpellItemUIController Slot(string spell) => book.Slots.First(slot => slot.SpellId == spell);

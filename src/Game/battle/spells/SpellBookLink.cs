@@ -1,6 +1,6 @@
 namespace Tallowmere.Ravelstone.Battle;
 
-/// <summary>Ties the spell book to a level: open in the player's turn, aimed at the current wave, and paying for refreshed slots.</summary>
+/// <summary>Ties the spell book to a level: open until the level ends, in either side's turn, aimed at the current wave, and paying for refreshed slots.</summary>
 public sealed class SpellBookLink(Level level, SpellBookView view, StrategyConsistentData registry)
 {
     Mana Mana => view.book.Mana;
@@ -11,7 +11,7 @@ public sealed class SpellBookLink(Level level, SpellBookView view, StrategyConsi
         level.CombatChanged += PublishGrid;
         level.StateChanged += state =>
         {
-            view.SetOpen(state is PrepareState);
+            view.SetOpen(state is not ResultState);
             if (state is PrepareState)
                 refresh.OnTurnStarted();
         };
