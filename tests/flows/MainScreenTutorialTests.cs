@@ -190,9 +190,28 @@ public sealed class MainScreenTutorialTests
 
     static void AssertTextIsClear(Play game, StepRunner guide)
     {
-        var speech = Canvas.ScreenBounds(game.Find<FtueOverlay>()._text);
+        var overlay = game.Find<FtueOverlay>();
+        var speech = Canvas.ScreenBounds(overlay._text);
         Assert.True(game.Shows(guide.CurrentInfo!.Text));
         Assert.True(speech.Min.Y >= 0 && speech.Max.Y <= Run.ScreenSize.Y, $"Step {guide.CurrentIndex} leaves the screen.");
-        Assert.False(speech.Overlaps(Canvas.ScreenBounds(guide.AskedControl ?? guide.CurrentInfo.Target!)), guide.CurrentInfo.Text);
+
+        // A text that lies over what it shows, by a negative padding, still leaves its middle clear.
+        var shown = Canvas.ScreenBounds(guide.AskedControl ?? guide.CurrentInfo.Target!);
+        Assert.False(
+            guide.CurrentInfo.TextPadding < 0 && guide.AskedControl is null ? speech.Contains(shown.Center) : speech.Overlaps(shown),
+            guide.CurrentInfo.Text);
+
+        Rect[] covers = [speech, .. overlay._arrowHolder.IsActive ? [Canvas.ScreenBounds(overlay._arrowHolder)] : Array.Empty<Rect>()];
+        foreach (var label in KeptInSight(game, guide).Where(label => label.IsRunning && game.Shows(label.Text)))
+            Assert.False(covers.Any(cover => cover.Overlaps(label.ScreenBounds)), $"Step {guide.CurrentIndex} covers \"{label.Text}\".");
     }
+
+    // The names that tell the player where they are and, while a step presents a commander, the spells that it speaks of.
+    static IEnumerable<Label> KeptInSight(Play game, StepRunner guide) =>
+    [
+        .. game.FindAll<LevelInfoView>().Select(view => view.TitleText),
+        .. game.FindAll<CharacterDetailView>().Select(view => view.NameText),
+        .. game.FindAll<CommanderSelectionView>().Select(view => view.commanderNameText),
+        .. guide.CurrentInfo!.Target!.Name == "Context" ? game.FindAll<SpellViewItem>().SelectMany(spell => new[] { spell.nameText, spell.descriptionText }) : [],
+    ];
 }
