@@ -23,6 +23,7 @@ public abstract partial class FreeUnit<TModel>
         }
     }
 
+    [SoundKey]
     protected virtual string? DeathSoundKey => null;
 
     public GuardResult TakeDamage(HitAttempt attempt, ICombatAgent? instigator)

@@ -26,6 +26,7 @@ public abstract partial class FreeUnit<TModel> : Component, ICombatAgent<TModel>
     protected ITargetingStrategy TargetingStrategy { get; private set; } = null!;
 
     protected abstract CombatSoundClass SoundClass { get; }
+    [SoundKey]
     protected abstract string AttackSoundKey { get; }
     protected abstract string NameInLog { get; }
     protected abstract bool AnimatesIdling { get; }

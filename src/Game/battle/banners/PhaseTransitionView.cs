@@ -5,6 +5,7 @@ public class PhaseTransitionView : BannerView
 {
     internal float fadeDuration;
     internal Group canvasGroup = null!;
+    [SoundKey]
     internal string soundKey = "";
 
     protected override Tween Play()

@@ -9,6 +9,7 @@ public sealed class SpellItemWSController : Component
     public const string MisplacedText = "Büyü yanlış yerleştirildi!";
     public const string NoManaText = "Enerjin yeterli değil!";
 
+    [SoundKey]
     static readonly Dictionary<SpellType, string> SpellTypeSoundKeyMap = new()
     {
         [SpellType.Buff] = "CastBuff",

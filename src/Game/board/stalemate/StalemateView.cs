@@ -7,6 +7,7 @@ public sealed class StalemateView : ViewBase
     internal float fadeDuration;
     internal float readyTime;
     internal Group canvasGroup = null!;
+    [SoundKey]
     internal string soundKey = "";
     internal Label messageText = null!;
 

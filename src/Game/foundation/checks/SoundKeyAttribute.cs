@@ -1,6 +1,6 @@
 namespace Tallowmere.Ravelstone.Foundation;
 
-/// <summary>Marks a text, or a list of texts, that must name a sound unless it is empty.</summary>
+/// <summary>Marks a text, or a list of texts, that must name a sound unless it is empty: in the content, or written in the code.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Parameter)]
 public sealed class SoundKeyAttribute : Attribute;
 

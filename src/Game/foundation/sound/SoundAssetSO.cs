@@ -17,9 +17,16 @@ public sealed class SoundAssetSO : IChecked
 }
 
 /// <summary>The list of all sounds. Where two share a key, the first counts.</summary>
-public sealed class SceneSoundAssetSO : ISoundCatalogue
+public sealed class SceneSoundAssetSO : ISoundCatalogue, IChecked
 {
     public List<SoundAssetSO> AssetList = [];
+
+    /// <summary>A key that the code plays must have a sound too, or it would play nothing without a word.</summary>
+    public void Check(ContentCheck check)
+    {
+        foreach (var (key, where) in CodeSoundKeys.Game)
+            check.Require(check.All<ISoundCatalogue>().Any(sounds => sounds.HasSound(key)), $"Unknown sound \"{key}\", played by {where}.");
+    }
 
     public SoundAssetSO? Find(string? soundKey) => AssetList.Find(asset => asset.SoundKey == soundKey);
 

@@ -11,21 +11,21 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
     float pitchMultiplier = 1;
 
     /// <summary>A sound that is playing already starts again.</summary>
-    public void PlaySoundItem(string? soundKey)
+    public void PlaySoundItem([SoundKey] string? soundKey)
     {
         if (soundAsset.Find(soundKey) is { } asset)
             Play(CachedOrNew(asset), asset, asset.Music);
     }
 
     /// <summary>Plays a copy of its own, so that several can overlap.</summary>
-    public void PlayIndependentSoundItem(string? soundKey)
+    public void PlayIndependentSoundItem([SoundKey] string? soundKey)
     {
         if (soundAsset.Find(soundKey) is { } asset)
             Play(Create(asset), asset, asset.Music);
     }
 
     /// <summary>Fades out all other music.</summary>
-    public void PlayMusicItem(string? soundKey)
+    public void PlayMusicItem([SoundKey] string? soundKey)
     {
         if (soundAsset.AssetList.Find(asset => asset.Music && asset.SoundKey == soundKey) is not { } music)
             return;
@@ -35,7 +35,7 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
         Play(CachedOrNew(music), music, asMusic: true);
     }
 
-    public void PlaySoundItemByParameter(string? soundKey, string parameterId, float parameterValue)
+    public void PlaySoundItemByParameter([SoundKey] string? soundKey, string parameterId, float parameterValue)
     {
         if (soundAsset.Find(soundKey) is not { } asset)
             return;
@@ -45,9 +45,9 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
         Play(instance, asset, asMusic: false);
     }
 
-    public void StopSoundItem(string? soundKey) => Cached(soundAsset.Find(soundKey))?.Stop();
+    public void StopSoundItem([SoundKey] string? soundKey) => Cached(soundAsset.Find(soundKey))?.Stop();
 
-    public bool CheckSoundIsPlaying(string? soundKey) => Cached(soundAsset.Find(soundKey)) is not null;
+    public bool CheckSoundIsPlaying([SoundKey] string? soundKey) => Cached(soundAsset.Find(soundKey)) is not null;
 
     /// <summary>Mutes or unmutes either the music or the sound effects.</summary>
     public void MuteAllSounds(bool isMute, bool isMusic)

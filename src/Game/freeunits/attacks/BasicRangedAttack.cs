@@ -108,10 +108,16 @@ public sealed class BasicRangedAttack(IActor actor, LayerMask layerMask) : IEffe
 }
 
 /// <summary>Makes a <see cref="BasicRangedAttack"/> that hurts agents on its layers.</summary>
-public sealed class BasicRangedAttackSO : EffectStrategySO
+public sealed class BasicRangedAttackSO : EffectStrategySO, IChecked
 {
     public string[] Layers { get; init; } = [];
     public LayerMask LayerMask => new(Layers);
+
+    public void Check(ContentCheck check)
+    {
+        check.Require(Layers is not [], "A ranged attack must name the layers it hurts.");
+        check.RequireLayers(Layers);
+    }
 
     public override IEffectStrategy GetStrategy(IActor actor) => new BasicRangedAttack(actor, LayerMask);
 }

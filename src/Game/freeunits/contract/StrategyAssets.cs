@@ -1,11 +1,17 @@
 namespace Tallowmere.Ravelstone.UnitBehavior;
 
 /// <summary>The asset that makes a unit's own targeting strategy.</summary>
-public abstract class TargetingStrategySO
+public abstract class TargetingStrategySO : IChecked
 {
     public string[] Layers { get; init; } = [];
     public int NumOfTargets { get; init; } = 1;
     public LayerMask LayerMask => new(Layers);
+
+    public void Check(ContentCheck check)
+    {
+        check.Require(Layers is not [], "A targeting strategy must name the layers it searches.");
+        check.RequireLayers(Layers);
+    }
 
     public abstract ITargetingStrategy GetStrategy(IActor actor);
 }

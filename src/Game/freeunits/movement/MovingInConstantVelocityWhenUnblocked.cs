@@ -53,11 +53,13 @@ public sealed class MovingInConstantVelocityWhenUnblocked : MovingInConstantVelo
 }
 
 /// <summary>Makes a <see cref="MovingInConstantVelocityWhenUnblocked"/> that its layers block.</summary>
-public sealed class MovingInConstantVelocityWhenUnblockedSO : MovingInConstantVelocitySO
+public sealed class MovingInConstantVelocityWhenUnblockedSO : MovingInConstantVelocitySO, IChecked
 {
     public Template<ColliderHelper>? ColliderHelperTemplate { get; init; }
     public string[] Layers { get; init; } = [];
     public LayerMask LayerMask => new(Layers);
+
+    public void Check(ContentCheck check) => check.RequireLayers(Layers);
 
     public override IMovingStrategy GetStrategy(SceneObject moved, Func<float> speedDelegate) => new MovingInConstantVelocityWhenUnblocked(
         Direction, TimeInterval, Ease, moved, speedDelegate, ColliderHelper.FindOrAdd(moved, ColliderHelperTemplate), LayerMask);

@@ -38,7 +38,7 @@ public sealed class CombatSoundManager : Component
     public void DeregisterBattle(CombatSoundClass soundClass, int attackerId) =>
         BattlesOf(soundClass).RemoveAll(pair => pair.Attacker == attackerId);
 
-    public void PlayAttackSound(string attackSoundKey, int attackerId)
+    public void PlayAttackSound([SoundKey] string attackSoundKey, int attackerId)
     {
         if (IsHeard(charBattles, charBattleCap) || IsHeard(enemyBattles, enemyBattleCap))
             Sounds.PlayIndependent(attackSoundKey);

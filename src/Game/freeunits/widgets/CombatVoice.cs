@@ -28,5 +28,5 @@ sealed class CombatVoice(CombatSoundClass soundClass, int unitId, ITargetingStra
         targeting.TargetNotFound -= Deregister;
     }
 
-    public void Play(string soundKey) => CombatSoundManager.Instance?.PlayAttackSound(soundKey, unitId);
+    public void Play([SoundKey] string soundKey) => CombatSoundManager.Instance?.PlayAttackSound(soundKey, unitId);
 }

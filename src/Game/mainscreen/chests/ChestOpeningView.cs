@@ -114,7 +114,7 @@ public sealed partial class ChestOpeningView : Component
         StartRoutine(LayItems());
     }
 
-    IEnumerator<Wait> Tap(string sound)
+    IEnumerator<Wait> Tap([SoundKey] string sound)
     {
         (wasTapped, backgroundButton.Interactable) = (false, true);
         yield return Wait.Until(() => wasTapped);

@@ -147,7 +147,7 @@ public sealed class CommanderSelectionView : ViewBase
         Celebrate(assignCelebration, "Slot-Unslot");
     }
 
-    void Celebrate(Template celebration, string soundKey)
+    void Celebrate(Template celebration, [SoundKey] string soundKey)
     {
         commanderImage.Cheer();
         celebration.Spawn(stage);

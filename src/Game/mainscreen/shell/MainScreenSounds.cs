@@ -4,6 +4,7 @@ namespace Tallowmere.Ravelstone.Main.UI;
 public sealed class PanelSwitchSoundEmitter : Component
 {
     internal Toggle[] toggles = [];
+    [SoundKey]
     internal string soundKey = "PanelSwitch";
 
     protected override void OnEnable() => Array.ForEach(toggles, toggle => toggle.ValueChanged.Add(OnToggled));
@@ -20,6 +21,7 @@ public sealed class PanelSwitchSoundEmitter : Component
 /// <summary>Starts the main screen's music, unless it is still playing.</summary>
 public sealed class MainScreenMusicPlayer : Component
 {
+    [SoundKey]
     internal string musicKey = "";
 
     protected override void OnStart()
