@@ -1,20 +1,11 @@
-using Tallowmere.Ravelstone.Loading;
 using Tallowmere.Ravelstone.Workbench;
+using static Tallowmere.Ravelstone.Workbench.SavingActs;
 
 namespace Tallowmere.Ravelstone.Tests;
 
 /// <summary>A disk that refuses, fills up or loses its power while the player claims, upgrades and unlocks.</summary>
 public sealed class DiskTroubleTests
 {
-    static readonly Saves Stocked = Saves.NoLessons.AtLevel(1, 5).Owning("Gold", 5000).Owning("ODYSSEUS", 50).Owning("MORWEN", 50);
-
-    static readonly Dictionary<string, (Action<Play> Act, Func<string> Shown)> Operations = new()
-    {
-        ["chest"] = (ClaimChest, () => $"{Balance("Gold")} {Balance("EXP")} {Levels.IsMilestoneRewardClaimed("1", 5)}"),
-        ["upgrade"] = (Upgrade, () => $"{Balance("Gold")} {Balance("ODYSSEUS")} {Heroes.GetCharacterStatus("ODYSSEUS").Level}"),
-        ["unlock"] = (Unlock, () => $"{Balance("MORWEN")} {Commanders.GetCommanderStatus("MORWEN").IsUnlocked}"),
-    };
-
     public static TheoryData<string, string?, SaveProblemKind> Refusals => new()
     {
         { "chest", "Wallet.json", SaveProblemKind.ReadOnly },
@@ -24,14 +15,6 @@ public sealed class DiskTroubleTests
         { "unlock", null, SaveProblemKind.ReadOnly },
     };
 
-    static Wallet Wallet => Content.Single<WalletRepositorySO>().Entity;
-
-    static LevelRepoSO Levels => Content.Single<LevelRepoSO>();
-
-    static CharacterRepo Heroes => Content.Single<CharacterRepo>();
-
-    static CommanderRepo Commanders => Content.Single<CommanderRepo>();
-
     /// <summary>The player sees the whole of what they did, and the disk keeps none of it until it takes all of it.</summary>
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -40,8 +23,8 @@ public sealed class DiskTroubleTests
     {
         var disk = new FaultyDisk();
         using var game = Play.Start(new PlayOptions { Saves = Stocked, Scene = "Main", Files = disk });
-        var (act, shown) = Operations[operation];
-        var (before, savedBefore, audit) = (shown(), SavesIn(game), SaveAudit.Of(game.Run.Data.Root));
+        var (act, shown) = Acts[operation];
+        var (before, savedBefore, audit) = (shown(), SavesIn(game.Run.Data.Root), SaveAudit.Of(game.Run.Data.Root));
 
         disk.Refuse(kind, refusedFile);
         act(game);
@@ -50,7 +33,7 @@ public sealed class DiskTroubleTests
         var done = shown();
         Assert.NotEqual(before, done);
         Assert.True(game.Shows(new SaveProblem(kind, "").Reason));
-        Assert.Equal(savedBefore, SavesIn(game));
+        Assert.Equal(savedBefore, SavesIn(game.Run.Data.Root));
         Assert.Empty(Directory.GetFiles(game.Run.Data.Root, "*.tmp"));
 
         disk.Mend();
@@ -60,22 +43,48 @@ public sealed class DiskTroubleTests
         Assert.Empty(SaveAudit.Of(game.Run.Data.Root).FaultsSince(audit));
     }
 
+    /// <summary>The disk turns read-only at each moment of a chest's saves in turn, as a disk does after an error, and stays
+    /// so through the quit and the next start, which must go on from one whole save; so must the start after it is mended.</summary>
+    [Fact]
+    public void A_disk_that_turns_read_only_mid_save_and_stays_so_leaves_one_whole_save()
+    {
+        var (claim, shown) = Acts["chest"];
+        for (var (changes, found, done) = (0, "", "?"); found != done; changes++)
+        {
+            var disk = new FaultyDisk();
+            using var game = Play.Start(new PlayOptions { Saves = Stocked, Scene = "Main", Files = disk });
+            var (before, audit) = (shown(), SaveAudit.Of(game.Run.Data.Root));
+
+            disk.ChangesUntilReadOnly = changes;
+            claim(game);
+            done = shown();
+            game.Restart();
+            found = shown();
+
+            Assert.True(found == before || found == done, $"After {changes} changes the game shows {found}, neither {before} nor {done}.");
+            disk.Mend();
+            game.Restart();
+            Assert.Equal(found, shown());
+            Assert.Empty(SaveAudit.Of(game.Run.Data.Root).FaultsSince(audit));
+        }
+    }
+
     /// <summary>Whatever is done on a full disk reaches it, whole, once there is room again.</summary>
     [Fact]
     public void A_full_disk_holds_a_chest_and_an_upgrade_until_space_is_freed()
     {
         var disk = new FaultyDisk();
         using var game = Play.Start(new PlayOptions { Saves = Stocked, Scene = "Main", Files = disk });
-        var (savedBefore, audit) = (SavesIn(game), SaveAudit.Of(game.Run.Data.Root));
+        var (savedBefore, audit) = (SavesIn(game.Run.Data.Root), SaveAudit.Of(game.Run.Data.Root));
 
         disk.Room = 300;
         ClaimChest(game);
         Upgrade(game);
         game.Seconds(2);
 
-        var done = $"{Operations["chest"].Shown()} {Operations["upgrade"].Shown()}";
+        var done = $"{Acts["chest"].Shown()} {Acts["upgrade"].Shown()}";
         Assert.True(game.Shows("The disk is full."));
-        Assert.Equal(savedBefore, SavesIn(game));
+        Assert.Equal(savedBefore, SavesIn(game.Run.Data.Root));
         Assert.Empty(Directory.GetFiles(game.Run.Data.Root, "*.tmp"));
 
         disk.Room = null;
@@ -84,36 +93,7 @@ public sealed class DiskTroubleTests
         Assert.Null(game.Run.Data.Problem);
         game.Restart();
 
-        Assert.Equal(done, $"{Operations["chest"].Shown()} {Operations["upgrade"].Shown()}");
+        Assert.Equal(done, $"{Acts["chest"].Shown()} {Acts["upgrade"].Shown()}");
         Assert.Empty(SaveAudit.Of(game.Run.Data.Root).FaultsSince(audit));
     }
-
-    static float Balance(string id) => Wallet.GetCurrency(id).Value;
-
-    static void ClaimChest(Play game)
-    {
-        game.Tap("Reward_1_5");
-        game.SkipChest();
-    }
-
-    static void Upgrade(Play game)
-    {
-        game.Tap("RosterToggle");
-        game.Seconds(0.6f);
-        game.Tap("RosterGrid/ODYSSEUS");
-        game.Tap("SelectedView/UpdateButton");
-        game.Tap("CharacterDetailView/UpgradeButton");
-        game.Tap("CharacterDetailView/CloseButton");
-    }
-
-    static void Unlock(Play game)
-    {
-        game.Tap("CommanderToggle");
-        game.Seconds(0.6f);
-        game.Tap("CommanderSelectionView/NextButton");
-        game.Tap("UnlockButton");
-    }
-
-    static string SavesIn(Play game) => string.Concat(
-        Directory.GetFiles(game.Run.Data.Root, "*.json").Order(StringComparer.Ordinal).Select(File.ReadAllText));
 }

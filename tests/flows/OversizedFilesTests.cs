@@ -19,6 +19,25 @@ public sealed class OversizedFilesTests
         Assert.InRange(Array.IndexOf(lines, newest), 0, Array.FindIndex(lines, line => line.Contains("\"level_start\"", StringComparison.Ordinal)));
     }
 
+    /// <summary>The chest pays, on screen and on disk, and is reported in a journal that is back under its cap.</summary>
+    [Fact]
+    public void A_chest_claimed_beside_a_journal_of_200_MB_pays_and_is_reported()
+    {
+        using var game = Play.Start(new PlayOptions { Saves = SavingActs.Stocked.With(() => Journal(Huge, "")), Scene = "Main" });
+        var shown = SavingActs.Acts["chest"].Shown;
+        var before = shown();
+
+        SavingActs.ClaimChest(game);
+        var done = shown();
+        game.Restart();
+
+        Assert.NotEqual(before, done);
+        Assert.Equal(done, shown());
+        var path = game.Run.Data.PathOf(EventJournal.FileName);
+        Assert.InRange(new FileInfo(path).Length, 1, EventJournal.SizeCap);
+        Assert.Contains("\"currency_earned\"", File.ReadAllText(path), StringComparison.Ordinal);
+    }
+
     static void Journal(long length, string newest) =>
         StorageTests.Grown(Run.Data.PathOf(EventJournal.FileName), length, $"\n{newest}\n");
 

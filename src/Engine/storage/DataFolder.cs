@@ -34,11 +34,12 @@ public sealed class DataFolder
 
     public string PathOf(string fileName) => Path.Combine(Root, fileName);
 
-    public bool Exists(string fileName) => unsaved.ContainsKey(fileName) || Files.Exists(PathOf(fileName));
+    public bool Exists(string fileName) =>
+        unsaved.ContainsKey(fileName) || (undo.Before.TryGetValue(fileName, out var before) ? before is not null : Files.Exists(PathOf(fileName)));
 
     public string Read(string fileName)
     {
-        if (unsaved.TryGetValue(fileName, out var text))
+        if (Waiting(fileName) is { } text)
             return text;
 
         using var reader = new StreamReader(Files.OpenRead(PathOf(fileName)), Encoding.UTF8);
@@ -46,7 +47,7 @@ public sealed class DataFolder
     }
 
     public long Length(string fileName) =>
-        unsaved.TryGetValue(fileName, out var text) ? Encoding.UTF8.GetByteCount(text) : Files.Length(PathOf(fileName));
+        Waiting(fileName) is { } text ? Encoding.UTF8.GetByteCount(text) : Files.Length(PathOf(fileName));
 
     /// <summary>Adds to the end of a file, at once and on its own. A file that waits to be saved takes the text with it.</summary>
     public void Append(string fileName, string text)
@@ -138,6 +139,17 @@ public sealed class DataFolder
     {
         if (unsaved.Count > 0 && !TrySave())
             Log.Error($"Could not save {string.Join(", ", unsaved.Keys)} before quitting: {Problem!.Detail}");
+    }
+
+    /// <summary>The text that the file will have once the disk takes what waits for it; null when it is the disk's.</summary>
+    /// <exception cref="FileNotFoundException">The file waits to be deleted.</exception>
+    string? Waiting(string fileName)
+    {
+        if (unsaved.TryGetValue(fileName, out var text))
+            return text;
+        if (undo.Before.TryGetValue(fileName, out var before))
+            return before ?? throw new FileNotFoundException($"Could not find file '{PathOf(fileName)}'.", PathOf(fileName));
+        return null;
     }
 
     bool TrySave()

@@ -39,6 +39,6 @@ public static class EventJournal
     static void DropOlderHalf()
     {
         var path = Run.Data.PathOf(FileName);
-        FileTail.Keep(path, path, SizeCap / 2);
+        FileTail.Keep(Run.Data.Files, path, path, SizeCap / 2);
     }
 }

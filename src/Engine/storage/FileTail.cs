@@ -4,9 +4,12 @@ namespace Tallowmere.Engine;
 static class FileTail
 {
     /// <summary>At most <paramref name="maxBytes"/> bytes; none when not even the last line fits.</summary>
-    public static byte[] Read(string path, int maxBytes)
+    public static byte[] Read(string path, int maxBytes) => Read(DiskFiles.Instance, path, maxBytes);
+
+    /// <inheritdoc cref="Read(string, int)"/>
+    public static byte[] Read(IFileSystem files, string path, int maxBytes)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var file = files.OpenRead(path);
 
         // One byte more than is kept tells whether the first of them begins a line.
         var start = Math.Max(0, file.Length - maxBytes - 1);
@@ -21,17 +24,22 @@ static class FileTail
     }
 
     /// <summary>Replaces <paramref name="destination"/> with the tail of <paramref name="source"/>, which may be the same file.</summary>
-    public static void Keep(string source, string destination, int maxBytes)
+    public static void Keep(string source, string destination, int maxBytes) => Keep(DiskFiles.Instance, source, destination, maxBytes);
+
+    /// <summary>As <see cref="Keep(string, string, int)"/>; the tail is flushed before it takes the name, and the name after,
+    /// so a power cut finds the whole file or the whole tail.</summary>
+    public static void Keep(IFileSystem files, string source, string destination, int maxBytes)
     {
         var temporary = destination + ".tmp";
         try
         {
-            File.WriteAllBytes(temporary, Read(source, maxBytes));
-            File.Move(temporary, destination, overwrite: true);
+            files.Write(temporary, Read(files, source, maxBytes), flush: true);
+            files.Move(temporary, destination);
+            files.FlushFolder(Path.GetDirectoryName(destination)!);
         }
         catch
         {
-            File.Delete(temporary);
+            files.Delete(temporary);
             throw;
         }
     }

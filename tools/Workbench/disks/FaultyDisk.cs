@@ -1,6 +1,7 @@
 namespace Tallowmere.Ravelstone.Workbench;
 
-/// <summary>The real disk, made to refuse writes as a disk does: a file that is read-only or in use, a full disk, or by chance.</summary>
+/// <summary>The real disk, made to refuse writes as a disk does: a file that is read-only or in use, a full disk, a disk that
+/// turns read-only, or by chance.</summary>
 public sealed class FaultyDisk(IFileSystem disk) : IFileSystem
 {
     readonly Dictionary<string, SaveProblemKind> refused = [];
@@ -13,6 +14,10 @@ public sealed class FaultyDisk(IFileSystem disk) : IFileSystem
 
     /// <summary>Bytes that may still be written; null for no limit. Deleting and replacing files makes room.</summary>
     public long? Room { get; set; }
+
+    /// <summary>How many more writes, renames and deletions the disk takes before the whole folder turns read-only, as a disk
+    /// does after an error; null for no end.</summary>
+    public int? ChangesUntilReadOnly { get; set; }
 
     /// <summary>How often a write or a rename fails for no reason the game could know, and the dice that decide.</summary>
     public (float Chance, Dice Dice)? RandomFaults { get; set; }
@@ -32,6 +37,7 @@ public sealed class FaultyDisk(IFileSystem disk) : IFileSystem
         refused.Clear();
         refusedEverywhere = null;
         Room = null;
+        ChangesUntilReadOnly = null;
     }
 
     public string CreateFolder(string path) => disk.CreateFolder(path);
@@ -65,8 +71,7 @@ public sealed class FaultyDisk(IFileSystem disk) : IFileSystem
 
     public void Move(string from, string to)
     {
-        Check(from);
-        Check(to);
+        Check(from, to);
         var freed = LengthOf(to);
         disk.Move(from, to);
         Room += freed;
@@ -74,6 +79,7 @@ public sealed class FaultyDisk(IFileSystem disk) : IFileSystem
 
     public void Delete(string path)
     {
+        Check(path);
         var freed = LengthOf(path);
         disk.Delete(path);
         Room += freed;
@@ -94,14 +100,21 @@ public sealed class FaultyDisk(IFileSystem disk) : IFileSystem
         _ => new IOException($"Input/output error on '{path}'.", 5),
     };
 
-    void Check(string path)
+    void Check(params string[] paths)
     {
-        if (refusedEverywhere is { } everywhere)
-            throw Fault(everywhere, path);
-        if (refused.TryGetValue(Path.GetFileName(path), out var kind))
-            throw Fault(kind, path);
+        if (ChangesUntilReadOnly is { } left)
+            (ChangesUntilReadOnly, refusedEverywhere) = (left - 1, left > 0 ? refusedEverywhere : SaveProblemKind.ReadOnly);
+
+        foreach (var path in paths)
+        {
+            if (refusedEverywhere is { } everywhere)
+                throw Fault(everywhere, path);
+            if (refused.TryGetValue(Path.GetFileName(path), out var kind))
+                throw Fault(kind, path);
+        }
+
         if (RandomFaults is var (chance, dice) && dice.Fraction() < chance)
-            throw Fault(dice.Pick([SaveProblemKind.DiskFull, SaveProblemKind.ReadOnly, SaveProblemKind.InUse, SaveProblemKind.Other]), path);
+            throw Fault(dice.Pick([SaveProblemKind.DiskFull, SaveProblemKind.ReadOnly, SaveProblemKind.InUse, SaveProblemKind.Other]), paths[0]);
     }
 
     long LengthOf(string path) => disk.Exists(path) ? disk.Length(path) : 0;

@@ -12,6 +12,9 @@ public sealed class PowerCutDisk : IFileSystem
     readonly Dictionary<string, Contents> names;
     readonly Dictionary<string, Contents> flushedNames;
 
+    /// <summary>The names created, renamed and deleted since the folder was last flushed, in order.</summary>
+    readonly List<Action<Dictionary<string, Contents>>> unflushedNames = [];
+
     public PowerCutDisk()
         : this([])
     {
@@ -30,10 +33,15 @@ public sealed class PowerCutDisk : IFileSystem
     public event Action<int>? CutPointPassed;
 
     /// <summary>What a start after a power cut at this moment would find.</summary>
-    public PowerCutDisk AfterCut()
+    /// <param name="kept">Which of the names not yet flushed outlast the cut. A disk may keep any of them and lose the
+    /// others, and a rename whose file was lost moves nothing.</param>
+    public PowerCutDisk AfterCut(CutNames kept = CutNames.Flushed)
     {
-        var survivors = new Dictionary<string, Contents>();
-        foreach (var (name, contents) in flushedNames)
+        var survivors = new Dictionary<string, Contents>(flushedNames);
+        var dice = new Dice(CutPoints);
+        foreach (var change in unflushedNames.Where(_ => kept == CutNames.All || (kept == CutNames.Some && dice.Fraction() < 0.5f)))
+            change(survivors);
+        foreach (var (name, contents) in survivors)
             survivors[name] = new Contents { Bytes = contents.Flushed, Flushed = contents.Flushed };
         return new PowerCutDisk(survivors);
     }
@@ -58,10 +66,8 @@ public sealed class PowerCutDisk : IFileSystem
     /// <summary>Emptying a file that exists may lose its old bytes as well.</summary>
     public void Write(string path, ReadOnlySpan<byte> bytes, bool flush)
     {
-        if (names.TryGetValue(NameOf(path), out var contents))
-            contents.Flushed = [];
-        else
-            names[NameOf(path)] = contents = new Contents();
+        var contents = FindOrCreate(path);
+        contents.Flushed = [];
         contents.Bytes = bytes.ToArray();
         Passed();
         if (flush)
@@ -73,8 +79,7 @@ public sealed class PowerCutDisk : IFileSystem
 
     public void Append(string path, ReadOnlySpan<byte> bytes)
     {
-        if (!names.TryGetValue(NameOf(path), out var contents))
-            names[NameOf(path)] = contents = new Contents();
+        var contents = FindOrCreate(path);
         contents.Bytes = [.. contents.Bytes, .. bytes];
         Passed();
     }
@@ -82,15 +87,25 @@ public sealed class PowerCutDisk : IFileSystem
     public void Move(string from, string to)
     {
         var contents = Find(from);
-        names.Remove(NameOf(from));
-        names[NameOf(to)] = contents;
+        (string From, string To) move = (NameOf(from), NameOf(to));
+        names.Remove(move.From);
+        names[move.To] = contents;
+        unflushedNames.Add(folder =>
+        {
+            if (folder.Remove(move.From, out var moved))
+                folder[move.To] = moved;
+        });
         Passed();
     }
 
     public void Delete(string path)
     {
-        if (names.Remove(NameOf(path)))
+        var name = NameOf(path);
+        if (names.Remove(name))
+        {
+            unflushedNames.Add(folder => folder.Remove(name));
             Passed();
+        }
     }
 
     public void FlushFolder(string path)
@@ -98,6 +113,7 @@ public sealed class PowerCutDisk : IFileSystem
         flushedNames.Clear();
         foreach (var (name, contents) in names)
             flushedNames[name] = contents;
+        unflushedNames.Clear();
         Passed();
     }
 
@@ -110,6 +126,17 @@ public sealed class PowerCutDisk : IFileSystem
     Contents Find(string path) =>
         names.GetValueOrDefault(NameOf(path)) ?? throw new FileNotFoundException($"Could not find file '{path}'.", path);
 
+    Contents FindOrCreate(string path)
+    {
+        var name = NameOf(path);
+        if (names.TryGetValue(name, out var contents))
+            return contents;
+
+        var created = names[name] = new Contents();
+        unflushedNames.Add(folder => folder[name] = created);
+        return created;
+    }
+
     void Passed() => CutPointPassed?.Invoke(++CutPoints);
 
     sealed class Contents
@@ -117,4 +144,14 @@ public sealed class PowerCutDisk : IFileSystem
         public byte[] Bytes { get; set; } = [];
         public byte[] Flushed { get; set; } = [];
     }
+}
+
+/// <summary>Which of the names created, renamed and deleted since the folder was last flushed outlast a power cut.</summary>
+public enum CutNames
+{
+    Flushed,
+    All,
+
+    /// <summary>Each one by chance, the same at the same cut point.</summary>
+    Some,
 }
