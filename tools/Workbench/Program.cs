@@ -10,6 +10,7 @@ var root = new RootCommand("Developer tools for Ravelstone.")
     ShotsVerb.Command(),
     MonkeyVerb.Command(),
     KillVerb.Command(),
+    ReadOnlySaveVerb.Command(),
     CrowdVerb.Command(),
 };
 return root.Parse(args).Invoke();
