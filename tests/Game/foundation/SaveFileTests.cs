@@ -136,6 +136,8 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal((5, 0), (Levels.GetLevelProgress("1").WaveId, Levels.GetLevelProgress("2").WaveId));
         Assert.Equal((9, 0), (Balance("Gold"), Balance("LEONID")));
+        Assert.Empty(run.Log);
+        Assert.False(Run.Data.Exists("Wallet.json.damaged") || Run.Data.Exists("LevelProgress.json.damaged"));
     }
 
     [Fact]

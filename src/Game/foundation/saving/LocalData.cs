@@ -56,11 +56,12 @@ public static class LocalData
             return null;
 
         var found = JsonNode.Parse(text, documentOptions: NoRepeatedMembers) ?? throw new JsonException("The file holds no record.");
+        var type = Options.GetTypeInfo(typeof(T));
         if (seed is not null)
-            FillIn(found, JsonSerializer.SerializeToNode(seed, Options), "", repair, "its first value");
+            FillIn(found, JsonSerializer.SerializeToNode(seed, Options), type, "", repair, "its first value");
 
         var record = found.Deserialize<T>(Forgiving) ?? throw new JsonException("The file holds no record.");
-        FillIn(found, JsonSerializer.SerializeToNode(record, Options), "", repair, "its default");
+        FillIn(found, JsonSerializer.SerializeToNode(record, Options), type, "", repair, "its default");
         return record;
     }
 
@@ -74,34 +75,46 @@ public static class LocalData
 
     public static string NameOf(string file) => file + ".json";
 
-    /// <summary>Adds to <paramref name="found"/> every member that <paramref name="model"/> has in the same place and it lacks.</summary>
-    static void FillIn(JsonNode? found, JsonNode? model, string path, SaveRepair repair, string taken)
+    /// <summary>Adds to <paramref name="found"/> every member of a record that <paramref name="model"/> has in the same place
+    /// and it lacks. The entries of lists and maps are filled in, but an entry that a list or a map lacks is not missing.</summary>
+    static void FillIn(JsonNode? found, JsonNode? model, JsonTypeInfo type, string path, SaveRepair repair, string taken)
     {
-        switch (found, model)
+        switch (found, model, type.Kind)
         {
-            case (JsonObject foundObject, JsonObject modelObject):
-                foreach (var (name, value) in modelObject)
+            case (JsonObject foundObject, JsonObject modelObject, JsonTypeInfoKind.Object):
+                foreach (var member in type.Properties)
                 {
-                    if (foundObject.TryGetPropertyValue(name, out var foundValue))
-                        FillIn(foundValue, value, $"{path}.{name}", repair, taken);
-                    else
+                    if (!modelObject.TryGetPropertyValue(member.Name, out var value))
+                        continue;
+
+                    var memberPath = $"{path}.{member.Name}";
+                    if (foundObject.TryGetPropertyValue(member.Name, out var foundValue))
                     {
-                        foundObject[name] = value?.DeepClone();
-                        var shown = value is JsonValue or null ? $" {value?.ToJsonString() ?? "null"}" : "";
-                        repair.Note($"{path}.{name} was missing, and takes {taken}{shown}".TrimStart('.'));
+                        FillIn(foundValue, value, Options.GetTypeInfo(member.PropertyType), memberPath, repair, taken);
+                        continue;
                     }
+
+                    foundObject[member.Name] = value?.DeepClone();
+                    var shown = value is JsonValue or null ? $" {value?.ToJsonString() ?? "null"}" : "";
+                    repair.Note($"{memberPath.TrimStart('.')} was missing, and takes {taken}{shown}");
                 }
 
                 break;
 
-            case (JsonArray foundArray, JsonArray modelArray):
+            case (JsonObject foundMap, JsonObject modelMap, JsonTypeInfoKind.Dictionary):
+                foreach (var (key, value) in foundMap)
+                    FillIn(value, modelMap[key], Options.GetTypeInfo(type.ElementType!), $"{path}.{key}", repair, taken);
+
+                break;
+
+            case (JsonArray foundArray, JsonArray modelArray, JsonTypeInfoKind.Enumerable):
                 for (var index = 0; index < foundArray.Count; index++)
                 {
                     var key = KeyOf(foundArray[index]);
                     var counterpart = key is null
                         ? modelArray.ElementAtOrDefault(index) is var same && KeyOf(same) is null ? same : null
                         : modelArray.FirstOrDefault(entry => KeyOf(entry) == key);
-                    FillIn(foundArray[index], counterpart, $"{path}[{key ?? $"{index}"}]", repair, taken);
+                    FillIn(foundArray[index], counterpart, Options.GetTypeInfo(type.ElementType!), $"{path}[{key ?? $"{index}"}]", repair, taken);
                 }
 
                 break;
