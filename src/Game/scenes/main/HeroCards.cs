@@ -51,7 +51,7 @@ static class HeroCards
             _characterRepo = Content.Single<CharacterRepo>(),
             commanderRepo = Content.Single<CommanderRepo>(),
             Template = new Template<CharacterView>(TeamMember),
-            TeamHolder = Ui.Row().Spaced(10).Sized(0, 170).At(100, 0).SceneObject,
+            TeamHolder = Ui.Row().Spaced(24).Sized(0, 170).At(100, 0).SceneObject,
             commanderPortrait = Ui.Icon(128),
         };
         return view.On(Ui.Box("CharacterView",
@@ -59,7 +59,7 @@ static class HeroCards
                 Ui.Badge(Theme.Yellow.Color, 138).At(0, 20),
                 view.commanderPortrait.At(0, 24),
                 Ui.Icon("icons/crown", 56).At(-56, 72).Rotated(22),
-                Caption(190).Do(caption => caption.Text = "Commander")).At(-390, 0),
+                Caption(180).Do(caption => caption.Text = "Commander")).At(-412, 0),
             view.TeamHolder)).Sized(1000, 170);
     }
 
@@ -79,10 +79,10 @@ static class HeroCards
 
     static UiRect Face(CharacterView card)
     {
-        var progress = new CharacterProgressView { Style = card.Style, LevelText = Ui.Text("", 26, 130) };
+        var progress = new CharacterProgressView { Style = card.Style, LevelText = Ui.Text("", 28, 142) };
         var bar = ShardBar(progress, 180, 42, out var ready);
         progress.Background = Ui.Picture("ui/fill-blue").Sized(144, 38).With(progress.LevelText.At(0, 1));
-        progress.ProgressPanel = Ui.Box("Level", Ui.Picture("ui/bar-back").Sized(154, 48), progress.Background).At(0, -22);
+        progress.ProgressPanel = Ui.Box("Level", Ui.Picture("ui/bar-back").Sized(154, 48), progress.Background).At(0, -10);
         progress.LockedIndicator = Ui.Icon("icons/lock", 72).At(0, -6).SceneObject;
         var badges = new CharacterStatusView
         {
@@ -98,7 +98,7 @@ static class HeroCards
             card.AttackTypeIcon = Ui.Icon(52).At(Anchor.TopLeft, 32, -32),
             progress.ProgressPanel,
             progress.LockedIndicator,
-            card.NameText = Wrapped(Ui.Text("", 26)).Sized(186, 54).At(0, -71),
+            card.NameText = Wrapped(Ui.Text("", 28)).Sized(210, 68).At(0, -68),
             bar.At(Anchor.Bottom, 4, 42).With(Ui.Icon("icons/shard", 54).At(Anchor.Left, 8, 2)),
             badges.SelectedIndicator,
             badges.NewIndicator);
@@ -106,7 +106,7 @@ static class HeroCards
 
     static CharacterView TeamMember()
     {
-        var (card, member) = (NewCard().Sized(146, 170), new TeamMemberItemView { title = Caption(150) });
+        var (card, member) = (NewCard().Sized(146, 170), new TeamMemberItemView { title = Caption(170) });
         return card.With(
             member,
             card.Frame = Ui.Picture("ui/card").Sized(136).At(0, 20).Hidden(),
@@ -115,7 +115,7 @@ static class HeroCards
             member.title);
     }
 
-    static Label Caption(float width) => Wrapped(Ui.Text("", 22)).Tinted(Theme.SoftText).Aligned(Anchor.Top).Sized(width, 56).At(0, -76);
+    static Label Caption(float width) => Wrapped(Ui.Text("", 26)).Tinted(Theme.SoftText).Aligned(Anchor.Top).Sized(width, 64).At(0, -80);
 
     static Label Wrapped(Label label) => label.Do(it => it.Fit = TextFit.Wrap);
 

@@ -13,9 +13,9 @@ sealed class BlockRecipe : TemplateRecipe
 
     static Canvas HealthNumber()
     {
-        var view = new CharBlockHPView { hpText = Ui.Text("", 27, 34).At(0, 1) };
-        return Canvas.World("Health", Order.Blocks + 4).At(0.3f, -0.3f)
-            .With(view, Ui.Picture("ui/circle").Sized(34).Tinted(Theme.Outline).With(Flourish.PopIn(0.1f), view.hpText));
+        var view = new CharBlockHPView { hpText = Ui.Text("", 34, 42).At(0, 1) };
+        return Canvas.World("Health", Order.Blocks + 4).At(0.28f, -0.28f)
+            .With(view, Ui.Picture("ui/circle").Sized(44).Tinted(Theme.Outline).With(Flourish.PopIn(0.1f), view.hpText));
     }
 }
 
