@@ -19,6 +19,30 @@ public sealed class LegibilityTests
         Assert.Empty(small);
     }
 
+    [Fact]
+    public void Between_waves_the_perk_choice_and_its_fanfare_have_the_middle_of_the_screen_to_themselves()
+    {
+        using var game = Play.From(Saves.NoLessons, "BattleMeadow");
+        var board = new StagedBoard(game);
+        board.AwaitTurn();
+        game.FindAll<EnemyUnitBehavior>().ToList().ForEach(enemy => enemy.TakeDamage(new HitData(Enums.BlockColor.None, 10000, 0)));
+        game.Until(() => game.Shows("Choose a Perk"));
+
+        // A player who thinks for longer than the next wave takes to slide in.
+        game.Seconds(Battle.Level.SlideDuration + 1);
+        Assert.False(game.Shows("Onward!"));
+
+        game.PickPerk("Heroic Wrath");
+        var together = new List<double>();
+        game.Until(() =>
+        {
+            if (game.Shows("Heroic Wrath") && game.Shows("Your Turn"))
+                together.Add(game.Run.Clock.RealTime);
+            return board.Level.State is PrepareState;
+        });
+        Assert.Empty(together);
+    }
+
     static Play Open(string screen)
     {
         var saves = Saves.NoLessons.Owning("JACKAL TEMPLE GUARDIAN", 20).WithHeroLevel("ACHILLES", 10);

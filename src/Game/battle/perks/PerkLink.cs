@@ -36,7 +36,17 @@ public sealed class PerkLink(Level level, RogueLikeView view, StrategyConsistent
     void Owe(int choices)
     {
         choicesOwed = choices;
-        level.IsHeld = choices > 0;
         view.Show(choices > 0);
+        if (choices > 0 || !view.IsCelebrating())
+            level.IsHeld = choices > 0;
+        else
+            RoutineRunner.Instance.StartRoutine(ReleaseAfterFanfare());
+    }
+
+    // The turn's banner waits until the chosen perk has had the middle of the screen to itself.
+    IEnumerator<Wait> ReleaseAfterFanfare()
+    {
+        yield return Wait.While(view.IsCelebrating);
+        level.IsHeld = choicesOwed > 0;
     }
 }

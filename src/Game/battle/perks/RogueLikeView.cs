@@ -15,6 +15,9 @@ public sealed class RogueLikeView : ViewBase
     /// <summary>After a choice, and when there was nothing to choose from.</summary>
     public event Action? RoguelikeEnd;
 
+    /// <summary>While the chosen perk is still being celebrated, the next turn waits for it.</summary>
+    public Func<bool> IsCelebrating { get; set; } = () => false;
+
     public void Init() => itemViewList.ForEach(item => item.OptionSelected += ProgressSelectedOption);
 
     public void ShowOptions(IReadOnlyList<RogueLikeData> optionList)

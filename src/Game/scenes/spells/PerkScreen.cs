@@ -13,6 +13,7 @@ static class PerkScreen
         var manager = new RoguelikeManager { config = deck, consistentData = Content.Single<StrategyConsistentData>(), View = Choice() };
         var fanfare = Fanfare();
         manager.View.OptionSelected += fanfare.Play;
+        manager.View.IsCelebrating = () => fanfare.SceneObject.IsActive;
 
         // Under the header, so that the game can still be paused and left.
         return manager.On(Canvas.Screen("Perks", Order.Popups - 1)).With(manager.View, fanfare);
