@@ -43,6 +43,37 @@ public sealed class LegibilityTests
         Assert.Empty(together);
     }
 
+    [Fact]
+    public void The_banner_before_a_wave_names_each_kind_of_attack_and_cover_that_is_new_in_it_once()
+    {
+        using var game = Play.From(Saves.NoLessons, "BattleMeadow");
+        var board = new StagedBoard(game);
+        game.Until(() => game.Shows("Battle Start"));
+        Assert.Equal(["Rune", "Volley"], Notes(game));
+
+        // The second wave brings nothing new; the third brings the first barricade.
+        board.AwaitTurn();
+        Assert.Equal([[], ["Barricade"]], [ClearWave(), ClearWave()]);
+
+        game.Restart("BattleMeadow");
+        game.Until(() => game.Shows("Battle Start"));
+        Assert.Empty(Notes(game));
+
+        string[] ClearWave()
+        {
+            game.FindAll<EnemyUnitBehavior>().ToList().ForEach(enemy => enemy.TakeDamage(new HitData(Enums.BlockColor.None, 10000, 0)));
+            game.Until(() => game.Shows("Wave Cleared!"));
+            var notes = Notes(game);
+            game.Until(() => game.CanTap("PerkButton"));
+            game.Tap("PerkButton");
+            board.AwaitTurn();
+            return notes;
+        }
+    }
+
+    static string[] Notes(Play game) =>
+        [.. game.FindAll("Notes/Note").SelectMany(note => note.GetAllInChildren<Label>()).Select(label => label.Text.Split(':')[0])];
+
     static Play Open(string screen)
     {
         var saves = Saves.NoLessons.Owning("JACKAL TEMPLE GUARDIAN", 20).WithHeroLevel("ACHILLES", 10);

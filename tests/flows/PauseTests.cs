@@ -49,6 +49,7 @@ public sealed class PauseTests : IDisposable
     [Fact]
     public void The_quit_question_keeps_the_battle_stopped_and_staying_returns_to_the_paused_screen()
     {
+        bot.PlayUntil(() => bot.CanMove);
         game.Tap("FightButton");
         game.Tap("PauseButton");
         var (held, wall) = (bot.Level.State, game.Find<DependencyManager>().WallHealth);

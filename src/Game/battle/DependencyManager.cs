@@ -109,6 +109,9 @@ public sealed class DependencyManager : Component
         View<PauseBoardInfoView>().Bind(_characterManager);
         View<ResultView>().Init(info, waves.Length, Level, _characterManager.Characters);
         View<LevelEntryView>().Bind(info.Title);
+        var firstSight = new FirstSight(gameManager.Config);
+        View<LevelEntryView>().Notes = () => firstSight.Take(0);
+        View<WaveClearView>().Notes = () => firstSight.Take(Level.WaveNumber);
         View<PortraitView>().Bind(_manaManager, _dependencyResolver);
     }
 

@@ -14,6 +14,6 @@ public sealed class LevelEntryView : BannerView
     {
         Sounds.Play("StartAnim");
         Sounds.PlayMusic("PlacementMusic");
-        return panelCanvasGroup.FadeTo(0, fadeOutDuration).Eased(Ease.OutExpo).Delayed(duration - fadeOutDuration);
+        return panelCanvasGroup.FadeTo(0, fadeOutDuration).Eased(Ease.OutExpo).Delayed(ShownDuration - fadeOutDuration);
     }
 }

@@ -15,7 +15,7 @@ public class PhaseTransitionView : BannerView
         canvasGroup.Alpha = 0;
         return new Sequence(this)
             .Append(canvasGroup.FadeTo(1, fadeDuration).Eased(Ease.InExpo))
-            .AppendInterval(duration - (2 * fadeDuration))
+            .AppendInterval(ShownDuration - (2 * fadeDuration))
             .Append(canvasGroup.FadeTo(0, fadeDuration).Eased(Ease.OutExpo));
     }
 }

@@ -11,8 +11,6 @@ public sealed class WaveClearView : PhaseTransitionView
     Tween? count;
     Tween? punch;
 
-    public float Duration => duration;
-
     /// <summary>The flash that lies over the coin.</summary>
     public Image GoldIcon => goldIcon;
 

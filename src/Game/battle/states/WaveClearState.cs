@@ -28,7 +28,7 @@ public sealed class WaveClearState : StateBase<Level>, IDisposable
 
     IEnumerator<Wait> BeginNextWave()
     {
-        yield return BattleWait.Unpaused(View.Duration);
+        yield return BattleWait.Unpaused(View.ShownDuration);
 
         // A wave that fell on its way in lets that slide finish first.
         yield return Wait.While(() => _context.IsSliding);
