@@ -41,6 +41,9 @@ static class BlockSlots
             tile = Ui.Picture("board/block-gray").Sized(CellSize),
             face = Ui.Icon(CellSize * BoardKit.FaceSize).At(0, CellSize * BoardKit.FaceRise),
         };
-        return cell.On(cell.tile).With(cell.face);
+
+        // Square plates under the rounded tiles close the gaps between a shape's cells, so that it reads as one piece.
+        var plate = new Image { Color = Color.White.WithAlpha(0.55f) }.On(new UiRect("Plate")).Sized(CellSize);
+        return cell.On(Ui.Box("Cell", plate, cell.tile)).Sized(CellSize).With(cell.face);
     }
 }
