@@ -71,6 +71,25 @@ public sealed class LegibilityTests
         }
     }
 
+    [Fact]
+    public void A_skill_names_the_status_that_it_leaves_over_each_enemy_as_it_lands()
+    {
+        using var game = Play.From(Saves.NoLessons, "BattleMeadow");
+        new StagedBoard(game).AwaitTurn();
+        var enemies = game.FindAll<EnemyUnitBehavior>();
+        enemies.ToList().ForEach(enemy => enemy.HP = enemy.Stats.MaxHP = 10000);
+        Assert.False(game.Shows("Stunned!"));
+
+        var portrait = game.Find("Werebear_View").Require<CharacterPortraitItemView>();
+        portrait.Context.Mana.ResetMana(portrait.Context.Definition.ManaCapacity);
+        game.Tap(portrait.button);
+        game.Until(() => enemies.Any(enemy => enemy.EffectController.Contains(StatusEffect.Stun)));
+
+        Assert.Equal(
+            enemies.Count(enemy => enemy.EffectController.Contains(StatusEffect.Stun)),
+            game.FindAll<Label>().Count(label => label.Text == "Stunned!"));
+    }
+
     static string[] Notes(Play game) =>
         [.. game.FindAll("Notes/Note").SelectMany(note => note.GetAllInChildren<Label>()).Select(label => label.Text.Split(':')[0])];
 

@@ -41,6 +41,13 @@ public sealed class DamageBillboardController : Component
         ShowNumber(damage, hp, tint);
     }
 
+    /// <summary>Names what has just befallen the unit, such as a status that a skill left on it.</summary>
+    public void PlayCaption(string text)
+    {
+        if (damageCanvas.Exists() && !isDead)
+            ShowLabel(text, tints.GetValueOrDefault(text, Color.White));
+    }
+
     public void PlayDead()
     {
         isDead = true;

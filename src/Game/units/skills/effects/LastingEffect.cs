@@ -3,6 +3,14 @@ namespace Tallowmere.Ravelstone.Skill;
 /// <summary>An effect that stays on an enemy as a status for a number of its turns. Landing again does not renew it.</summary>
 public abstract class LastingEffect(StatusEffect status) : EnemySkillEffect
 {
+    static readonly Dictionary<StatusEffect, string> Captions = new()
+    {
+        [StatusEffect.Stun] = "Stunned!",
+        [StatusEffect.Bleed] = "Bleeding!",
+        [StatusEffect.Weakness] = "Weakened!",
+        [StatusEffect.Vulnerability] = "Vulnerable!",
+    };
+
     public int Duration { get; init; } = 1;
 
     protected sealed override void Land(EnemyUnitBehavior enemy, ISkillModel model)
@@ -11,6 +19,10 @@ public abstract class LastingEffect(StatusEffect status) : EnemySkillEffect
         LogUse(enemy);
         if (enemy.IsDead)
             return;
+
+        // Named as it lands, over the unit, for a status that was not on it already.
+        if (!enemy.EffectController.Contains(status))
+            enemy.Get<DamageBillboardController>()?.PlayCaption(Captions[status]);
 
         var remaining = Duration;
         enemy.EffectController.Add(status, unit =>
