@@ -7,8 +7,6 @@ public sealed class SkillFlowTests : IDisposable
 {
     const float Sturdy = 1000;
 
-    static readonly Int2[] Post = [new(0, 0), new(0, 1)];
-
     readonly Play game = Play.From(Saves.Fresh.With(SwapWizardForLeonid), "BattleMeadow");
     readonly StagedBoard board;
 
@@ -28,7 +26,7 @@ public sealed class SkillFlowTests : IDisposable
     {
         Assert.False(game.CanTap("Achilles_View/CastButton"));
         board.Lay((x, y) => y < 2 && x > 0, (_, _) => Enums.BlockColor.Red);
-        board.Deal(Post);
+        board.Deal(Pair);
         board.Drop(0, 0, 0.5f);
         game.Seconds(3);
         Assert.True(game.Shows("CAST!"));
@@ -100,7 +98,7 @@ public sealed class SkillFlowTests : IDisposable
         rows.Assign(0, SkillRange.Asset("lightning"));
         rows.Assign(1, SkillRange.Asset("venom"));
         board.Lay((x, y) => y < 2 && x > 0);
-        board.Deal(Post, Dot);
+        board.Deal(Pair, Dot);
 
         board.Drop(0, 0, 0.5f);
         game.Seconds(0.5f);
@@ -194,10 +192,5 @@ public sealed class SkillFlowTests : IDisposable
 
     void SetEnemyHealth(float health) => Enemies.ForEach(enemy => enemy.HP = enemy.Stats.MaxHP = health);
 
-    void Cast(string hero)
-    {
-        var portrait = game.Find($"{hero}_View").Require<CharacterPortraitItemView>();
-        portrait.Context.Mana.ResetMana(portrait.Context.Definition.ManaCapacity);
-        game.Tap(portrait.button);
-    }
+    void Cast(string hero) => CastSkills.Cast(game, hero);
 }

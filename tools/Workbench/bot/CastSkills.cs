@@ -7,6 +7,14 @@ public sealed class CastSkills : IBotHabit
 
     public int Casts { get; private set; }
 
+    /// <summary>Fills a hero's portrait and taps it.</summary>
+    public static void Cast(Play game, string hero)
+    {
+        var portrait = game.Find($"{hero}_View").Require<CharacterPortraitItemView>();
+        portrait.Context.Mana.ResetMana(portrait.Context.Definition.ManaCapacity);
+        game.Tap(portrait.button);
+    }
+
     public bool TryAct(Bot bot)
     {
         if (!bot.CanMove || bot.Game.Find<PortraitView>().Views.FirstOrDefault(IsWorthTapping) is not { } portrait)

@@ -8,6 +8,9 @@ public sealed class StagedBoard(Play game)
     public static readonly Int2[] Dot = [Int2.Zero];
     public static readonly Int2[] Bar = [new(-1, 0), new(0, 0), new(1, 0)];
 
+    /// <summary>Two cells, one above the other.</summary>
+    public static readonly Int2[] Pair = [new(0, 0), new(0, 1)];
+
     public GridManager Manager { get; } = game.Find<GridManager>();
     public IReadOnlyList<PuzzleBlockControllerUI> Slots { get; } = game.Find<PuzzleBlockManager>().Slots;
     public Battle.Level Level { get; } = game.Find<GameManager>().CurrentLevel;

@@ -4,6 +4,7 @@ namespace Tallowmere.Ravelstone.Player;
 public sealed class PlayerWall : Component, IDamageable
 {
     const string GettingHitSoundKey = "EnemyAttackPlayer";
+    const string HealSoundKey = "WallHeal";
 
     Health? health;
 
@@ -21,11 +22,20 @@ public sealed class PlayerWall : Component, IDamageable
 
     public void TakeDamage(HitData hit) => TakeDamage(hit.Damage);
 
-    /// <summary>A negative amount heals.</summary>
     public void TakeDamage(float damage)
     {
         Sounds.PlayIndependent(GettingHitSoundKey);
         health?.UpdateHealth(-damage);
+    }
+
+    /// <summary>Mends the wall, to a sound of its own; a mend of nothing is not heard.</summary>
+    public void Heal(float amount)
+    {
+        if (amount <= 0)
+            return;
+
+        Sounds.PlayIndependent(HealSoundKey);
+        health?.UpdateHealth(amount);
     }
 
     public override string ToString() => $" Name : {Name}, Current Health {HP}";

@@ -58,7 +58,7 @@ public sealed class Heal : CoreSkillEffect
 
         Log.Info($"[INFO] Effect {Name} Used on{wall}");
         if (TryLand())
-            wall.TakeDamage(-Value);
+            wall.Heal(Value);
     }
 }
 
