@@ -12,6 +12,7 @@ public sealed class DamagedPreferencesTests
     /// <summary>By name: how the file is spoilt, in the run before the game's.</summary>
     static readonly Dictionary<string, Action<string>> Damages = new()
     {
+        ["gone"] = File.Delete,
         ["empty"] = path => File.WriteAllText(path, ""),
         ["binary"] = path => File.WriteAllBytes(path, [0x00, 0xFF, 0x7B, 0xC3, 0x28, 0x0A, 0x1F]),
         ["an array"] = path => File.WriteAllText(path, """[{"IsFTUECompleted":1}]"""),
@@ -41,7 +42,7 @@ public sealed class DamagedPreferencesTests
     /// done, who switched the music off). Without it, the saves of a level-12 player prove every lesson behind them.</summary>
     [Theory]
     [MemberData(nameof(Cases))]
-    public void No_lesson_restarts_and_the_main_screen_works(string damage, bool hasCopy)
+    public void No_lesson_restarts_and_the_main_screen_works_at_this_start_and_the_next(string damage, bool hasCopy)
     {
         var saves = hasCopy ? Saves.NoLessons.WithPreference("MusicOn", 0) : AtLevelTwelve;
         using var game = Play.From(saves.With(() => Spoil(damage, hasCopy)));
@@ -49,15 +50,20 @@ public sealed class DamagedPreferencesTests
         AssertNoLessonRestarts(game);
         Assert.All(Lessons, key => Assert.Equal(1, Run.Preferences.GetInt(key)));
         Assert.Equal(hasCopy ? 0 : 1, Run.Preferences.GetInt("MusicOn", 1));
-        var error = Assert.Single(game.Log, entry => entry.Level == LogLevel.Error).Message;
-        Assert.StartsWith($"Could not read Preferences.json, {(hasCopy ? "going on from its last good copy" : "starting on defaults")}: ", error);
-        Assert.True(Run.Data.Exists("Preferences.json.damaged"));
+        var errors = game.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
+        var expected = $"Could not read Preferences.json, {(hasCopy ? "going on from its last good copy" : "starting on defaults")}: ";
+        Assert.Equal(damage == "gone" && !hasCopy ? [] : [expected], errors.Select(error => error[..Math.Min(error.Length, expected.Length)]));
+        Assert.Equal(damage != "gone", Run.Data.Exists("Preferences.json.damaged"));
 
         var logged = game.Log.Count;
         game.Restart();
         AssertNoLessonRestarts(game);
+        Assert.Equal(hasCopy ? 0 : 1, Run.Preferences.GetInt("MusicOn", 1));
         Assert.DoesNotContain(game.Log.Skip(logged), entry => entry.Level != LogLevel.Info);
         Assert.False(Run.Data.Exists("Preferences.json.damaged.2"));
+
+        game.Tap("FigthButton");
+        game.Until(() => game.Scene != "Main");
     }
 
     /// <summary>Only the first level is won: the battle tutorial is proven behind the player, and part one, which was due, runs.</summary>
@@ -93,8 +99,6 @@ public sealed class DamagedPreferencesTests
     {
         Assert.Equal("Main", game.Scene);
         Assert.Empty(new Pupil(game).Follow());
-        game.Tap("FigthButton");
-        game.Until(() => game.Scene != "Main");
     }
 
     static void Spoil(string damage, bool hasCopy)

@@ -24,11 +24,16 @@ public sealed class Preferences
     internal Preferences(DataFolder folder)
     {
         this.folder = folder;
-        values = folder.Exists(FileName) ? Load() : [];
+        values = Load();
+
+        // Whole again at once, so that the next start need not go back to the copy.
+        if (WasLost && values.Count > 0)
+            Save();
     }
 
-    /// <summary>The file could not be read at the start. What it held is on defaults, unless the copy had it.</summary>
-    public bool WasDamaged { get; private set; }
+    /// <summary>At the start the file was missing, as on a first start, or could not be read. What it held is on defaults,
+    /// unless its copy had it.</summary>
+    public bool WasLost { get; private set; }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -48,6 +53,11 @@ public sealed class Preferences
             return;
 
         values[key] = value;
+        Save();
+    }
+
+    void Save()
+    {
         var text = values.ToJsonString(Indented);
         try
         {
@@ -70,11 +80,23 @@ public sealed class Preferences
 
     JsonObject Load()
     {
-        if (Read(FileName, out var problem) is { } found)
-            return found;
+        WasLost = true;
+        string problem;
+        if (folder.Exists(FileName))
+        {
+            if (Read(FileName, out problem) is { } found)
+            {
+                WasLost = false;
+                return found;
+            }
 
-        WasDamaged = true;
-        folder.KeepAside(FileName);
+            folder.KeepAside(FileName);
+        }
+        else if (folder.Exists(CopyName))
+            problem = "It is missing.";
+        else
+            return [];
+
         if (folder.Exists(CopyName) && Read(CopyName, out _) is { } copy)
         {
             Log.Error($"Could not read {FileName}, going on from its last good copy: {problem}");
@@ -85,9 +107,9 @@ public sealed class Preferences
         return [];
     }
 
-    JsonObject? Read(string fileName, out string? problem)
+    JsonObject? Read(string fileName, out string problem)
     {
-        problem = null;
+        problem = "";
         try
         {
             if (folder.Length(fileName) > SizeCap)

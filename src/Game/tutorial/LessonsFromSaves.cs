@@ -6,6 +6,10 @@ public static class LessonsFromSaves
 {
     public static void Restore(LevelRepoSO levels)
     {
+        // A first start: there is nothing to prove, and no file to make yet.
+        if (!LocalData.Exists(levels.LevelProgressRepo.FileName))
+            return;
+
         // The battle tutorial is the first level; each main-screen part ends by sending the player into the next one.
         var first = levels.GetLevelInfo("1");
         Restore(FTUEManager.CompletedKey, levels.GetLevelProgress(first.ID).WaveId >= first.MaxProgress);

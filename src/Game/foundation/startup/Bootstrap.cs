@@ -10,7 +10,7 @@ public sealed class Bootstrap : SingletonBehaviour<Bootstrap>
     internal string mainSceneName = "";
     internal SceneRepoSO sceneRepo = null!;
 
-    /// <summary>Sets what the saves prove of the tutorials, when the preferences could not be read at the start.</summary>
+    /// <summary>Sets what the saves prove of the tutorials, when the preferences were lost before the start.</summary>
     internal Action? restoreLessons;
 
     /// <summary>In real seconds. Scenes load within a few frames, and the loading scene would be only a flicker.</summary>
@@ -54,7 +54,7 @@ public sealed class Bootstrap : SingletonBehaviour<Bootstrap>
 
         AnalyticsEventManager.ResetData();
         sceneRepo.Init();
-        if (Run.Preferences.WasDamaged)
+        if (Run.Preferences.WasLost)
             restoreLessons?.Invoke();
     }
 
