@@ -7,8 +7,9 @@ namespace Tallowmere.Engine;
 /// <remarks>Each new text is written and flushed beside its file as "name.tmp". Then this record, which names the files, is
 /// flushed with the folder; the old files step aside as "name.before", and then the new ones take their places. Once the
 /// folder is flushed again the record goes, and then the old files. Each step is flushed with the folder before the next,
-/// since a disk may keep the names in a folder in any order until it is flushed. A start that finds the record puts the old files back, and so does
-/// a save that fails on the way, so a save is undone whole whenever it is cut short. The record never holds a file's text.</remarks>
+/// since a disk may keep the names in a folder in any order until it is flushed. A start that finds the record puts the old
+/// files back, and so does a save that fails on the way, so a save is undone whole whenever it is cut short. The record never
+/// holds a file's text.</remarks>
 sealed class UndoRecord(IFileSystem files, string root)
 {
     public const string FileName = "unfinished-frame.undo";
