@@ -174,6 +174,31 @@ public sealed class DriftedSavesTests
         Assert.Equal([$"{file}.json.damaged was kept aside."], audit.FaultsSince(audit));
     }
 
+    /// <summary>On a disk that refuses every write the game goes on from the mended save and touches neither file; once the disk
+    /// takes writes again, the mended file and the copy of the drifted one land together.</summary>
+    [Fact]
+    public void A_mend_that_the_disk_refuses_waits_with_the_copy_of_what_was_found()
+    {
+        var (_, drift, _, _) = Cases["unknown hero, levels and a member"];
+        var disk = new FaultyDisk();
+        var drifted = "";
+        var saves = Progressed.With(() => (drifted, _) = Drift("CharacterStatus", drift)).With(() => disk.Refuse(SaveProblemKind.ReadOnly));
+        using var game = Play.Start(new PlayOptions { Saves = saves, Scene = "Main", Files = disk });
+        game.Seconds(1);
+
+        Assert.Equal(TopHeroLevel, Content.Single<CharacterRepo>().GetCharacterStatus("ODYSSEUS").Level);
+        Assert.Equal(drifted, File.ReadAllText(Run.Data.PathOf("CharacterStatus.json")));
+        Assert.False(File.Exists(Run.Data.PathOf("CharacterStatus.json.damaged")));
+
+        disk.Mend();
+        game.Seconds(2);
+        game.Restart();
+
+        Assert.Equal(drifted, Run.Data.Read("CharacterStatus.json.damaged"));
+        Assert.Equal(TopHeroLevel, Content.Single<CharacterRepo>().GetCharacterStatus("ODYSSEUS").Level);
+        Assert.DoesNotContain("NOBODY", Run.Data.Read("CharacterStatus.json"), StringComparison.Ordinal);
+    }
+
     static string[] SaveNames =>
         ["Player", "Wallet", "LevelProgress", "ClaimedMilestones", "CharacterStatus", "CharacterIndices", "CommanderStatus", "Energy", "StageSequence"];
 
