@@ -34,7 +34,9 @@ public sealed class FirstMinutesTests
         new Bot(game).PlayUntil(() => game.Find<FTUEManager>().Step == 3);
         game.Find<DependencyManager>().WallHealth.Value = 0;
         Return(game);
-        game.Tap("FigthButton");
+
+        // The main screen's lesson tells of the chests, and sends the player back to the fight.
+        Assert.Equal([0, 1], new Pupil(game).Follow());
         WinAndReturn(game);
         new Pupil(game).Follow();
         WinAndReturn(game);

@@ -31,7 +31,11 @@ public sealed class MainScreenTutorialTests
     {
         using var game = Play.Start();
         var pupil = new Pupil(game);
-        pupil.StepShown += guide => AssertTextIsClear(game, guide);
+        pupil.StepShown += guide =>
+        {
+            AssertTextIsClear(game, guide);
+            AssertOnlyTheAskedChestInvites(game, guide);
+        };
 
         WinTheBattle(game);
         Assert.Equal(Enumerable.Range(0, 17), pupil.Follow());
@@ -43,6 +47,8 @@ public sealed class MainScreenTutorialTests
         game.Restart();
         Assert.Equal(("Main", 1), (game.Scene, Run.Preferences.GetInt(FTUEManager.CompletedKey)));
         Assert.Empty(pupil.Follow());
+        game.Frames();
+        Assert.All(Chests(game).Where(chest => chest.RewardButton.Interactable), chest => Assert.Equal("Ready", chest.animator.State));
     }
 
     [Theory]
@@ -122,10 +128,36 @@ public sealed class MainScreenTutorialTests
         Assert.All(Enumerable.Range(5, 10), index => Assert.InRange(lightest[index], 0.4f, 1));
     }
 
-    [Fact]
-    public void Neither_part_starts_before_its_level_is_won()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_player_who_lost_the_first_battle_is_sent_back_to_it_and_taught_the_rest_once_it_is_won(int wave)
     {
-        foreach (var saves in new[] { Saves.PartOneDue.AtLevel(1, 4), Saves.PartTwoDue.AtLevel(2, 4), Saves.PartTwoDue.AtLevel(3, 0) })
+        using var game = Play.From(Saves.PartOneDue.AtLevel(1, wave), "Main");
+        var pupil = new Pupil(game);
+        List<string> said = [];
+        pupil.StepShown += guide =>
+        {
+            AssertTextIsClear(game, guide);
+            AssertOnlyTheAskedChestInvites(game, guide);
+            said.Add(guide.CurrentInfo!.Text);
+        };
+
+        Assert.Equal([0, 1], pupil.Follow());
+        Assert.Equal(Content.Single<NFTUEPart1>().Retry.Text, said[^1]);
+        Assert.False(IsFinished(1));
+        game.Restart();
+        Assert.Equal([1], pupil.Follow());
+
+        WinTheBattle(game);
+        Assert.Equal(Enumerable.Range(1, 16), pupil.Follow());
+        AssertTaught(game, part: 1);
+    }
+
+    [Fact]
+    public void Part_two_does_not_start_before_its_level_is_won()
+    {
+        foreach (var saves in new[] { Saves.PartTwoDue.AtLevel(2, 4), Saves.PartTwoDue.AtLevel(3, 0) })
         {
             using var game = Play.From(saves, "Main");
 
@@ -205,6 +237,15 @@ public sealed class MainScreenTutorialTests
         foreach (var label in KeptInSight(game, guide).Where(label => label.IsRunning && game.Shows(label.Text)))
             Assert.False(covers.Any(cover => cover.Overlaps(label.ScreenBounds)), $"Step {guide.CurrentIndex} covers \"{label.Text}\".");
     }
+
+    // The gate lets a tap reach the asked control alone, so no other chest may hop and glow as if it could be opened.
+    static void AssertOnlyTheAskedChestInvites(Play game, StepRunner guide)
+    {
+        var inviting = Chests(game).Where(chest => chest.animator.State == "Ready" && chest.UiRect != guide.AskedControl);
+        Assert.True(!inviting.Any(), $"Step {guide.CurrentIndex} lets {string.Join(", ", inviting.Select(chest => chest.Name))} invite a tap.");
+    }
+
+    static IEnumerable<RewardItemView> Chests(Play game) => game.FindAll<RewardItemView>();
 
     // The names that tell the player where they are and, while a step presents a commander, the spells that it speaks of.
     static IEnumerable<Label> KeptInSight(Play game, StepRunner guide) =>

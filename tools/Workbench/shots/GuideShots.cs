@@ -7,7 +7,8 @@ sealed class GuideShots : IShots
 
     public void Take(Album album)
     {
-        foreach (var (saves, part) in new[] { (Saves.PartOneDue, 1), (Saves.PartTwoDue, 2) })
+        // The last is a player who lost the first battle at its fourth wave.
+        foreach (var (saves, part) in new[] { (Saves.PartOneDue, "1"), (Saves.PartTwoDue, "2"), (Saves.PartOneDue.AtLevel(1, 4), "1-lost") })
         {
             using var game = Play.From(saves, "Main");
             var pupil = new Pupil(game);

@@ -25,6 +25,7 @@ static class MainScreenGuides
             LevelRepo = Content.Single<LevelRepoSO>(),
             characterRepo = Content.Single<CharacterRepo>(),
             StepInfo = Content.Single<NFTUEPart1>().StepInfos,
+            RetryInfo = Content.Single<NFTUEPart1>().Retry,
         };
         var partTwo = new FTUEManagerBase { Dependencies = handles, NFTUEPart = Content.Single<NFTUEPart2>(), earlierPart = partOne };
         return Canvas.Screen("Tutorial", GateOrder).With(

@@ -61,6 +61,16 @@ public sealed class GuidedScreen(List<NFTUEDependency> handles)
         yield return Wait.Frame;
     }
 
+    /// <summary>Lets no chest of the strip hop and glow while the tutorial holds the screen, save the one that it asks for.</summary>
+    public void QuietChests(UiRect? asked, bool isQuiet)
+    {
+        foreach (var chest in this["LevelInfo/Reward"].GetAllInChildren<RewardItemView>())
+        {
+            if (chest.RewardButton.Interactable)
+                chest.animator.SetTrigger(isQuiet && chest.UiRect != asked ? chest.notInteractableAnimTrigger : chest.interactableAnimTrigger);
+        }
+    }
+
     /// <summary>Highlights a level's chest, or a target around it. The step is passed when there is nothing to claim.</summary>
     public void AskForChest(NFTUEStepInfo step, LevelRepoSO levels, string levelId, StepGoal goal, ISceneNode? target = null)
     {

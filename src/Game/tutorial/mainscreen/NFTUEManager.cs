@@ -5,6 +5,9 @@ public sealed class NFTUEPart1 : IChecked
 {
     public required List<NFTUEStepInfo> StepInfos { get; init; }
 
+    /// <summary>Takes the place of the chest's step while the first level has not been won.</summary>
+    public required NFTUEStepInfo Retry { get; init; }
+
     public void Check(ContentCheck check) => check.Require(StepInfos.Count == 17, "Part one has 17 steps.");
 }
 
@@ -13,20 +16,27 @@ public sealed partial class NFTUEManager : StepRunner
 {
     const string FirstLevel = "1";
     const string SecondLevel = "2";
+    const int ChestStep = 1;
 
     internal LevelRepoSO LevelRepo = null!;
     internal CharacterRepo characterRepo = null!;
     internal List<NFTUEStepInfo> StepInfo = [];
+    internal NFTUEStepInfo RetryInfo = null!;
 
     List<NFTUEStepBehaviour> _stepBehaviours = [];
 
-    public override NFTUEStepInfo? CurrentInfo => StepInfo.ElementAtOrDefault(CurrentIndex);
+    public override NFTUEStepInfo? CurrentInfo => CurrentIndex == ChestStep && !IsChestEarned ? RetryInfo : StepInfo.ElementAtOrDefault(CurrentIndex);
 
     private protected override NFTUEStepBehaviour? CurrentBehaviour => _stepBehaviours.ElementAtOrDefault(CurrentIndex);
     private protected override string FinishedKey => FinishedKeyOf("1");
     private protected override string IndexKey => "FTUE1_Current_Index";
 
-    NFTUEStepInfo Step => StepInfo[CurrentIndex];
+    NFTUEStepInfo Step => CurrentInfo!;
+
+    /// <summary>The chest pays for the lessons that follow its step.</summary>
+    bool IsChestEarned =>
+        LevelRepo.GetLevelProgress(FirstLevel).WaveId >= GuidedScreen.MilestoneWave
+        || LevelRepo.IsMilestoneRewardClaimed(FirstLevel, GuidedScreen.MilestoneWave);
 
     public IEnumerator<Wait> BeginFtue()
     {
@@ -62,13 +72,8 @@ public sealed partial class NFTUEManager : StepRunner
         if (Run.Preferences.GetInt(FinishedKey) == Finished)
             return;
 
-        var progress = LevelRepo.GetLevelProgress(FirstLevel);
         if (IsDebug)
-            progress.WaveId = GuidedScreen.MilestoneWave;
-
-        // After a lost or abandoned first battle there is no chest to teach with yet.
-        if (progress.WaveId < GuidedScreen.MilestoneWave)
-            return;
+            LevelRepo.GetLevelProgress(FirstLevel).WaveId = GuidedScreen.MilestoneWave;
 
         Func<IEnumerator<Wait>>[] triggers =
         [
@@ -100,6 +105,14 @@ public sealed partial class NFTUEManager : StepRunner
     IEnumerator<Wait> Step2Trigger()
     {
         yield return Wait.For(Screen.ShowChestOf(LevelRepo, FirstLevel));
+
+        // After a lost or abandoned first battle the player is sent back to it, and this step waits for the next visit.
+        if (!IsChestEarned)
+        {
+            Step.Ask(Screen.Carousel.FightButton, new StepGoal(static () => false));
+            yield break;
+        }
+
         Screen.AskForChest(Step, LevelRepo, FirstLevel, CompleteStep2(FirstLevel, GuidedScreen.MilestoneWave), Screen["LevelInfo/Reward"]);
     }
 

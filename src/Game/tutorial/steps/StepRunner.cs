@@ -14,6 +14,7 @@ public abstract class StepRunner : Component
     internal bool IsDebug { get; init; }
 
     Routine? activity;
+    bool wasGuiding;
 
     public int CurrentIndex { get; set; }
 
@@ -58,6 +59,14 @@ public abstract class StepRunner : Component
     public void Exit() => CurrentBehaviour?.Exit();
 
     public void Next() => CurrentIndex++;
+
+    /// <summary>A chest that the gate would not let a tap reach must not invite one.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsGuiding || wasGuiding)
+            Screen.QuietChests(AskedControl, IsGuiding);
+        wasGuiding = IsGuiding;
+    }
 
     /// <summary>Holds the screen for as long as the routine runs.</summary>
     private protected void Guide(IEnumerator<Wait> steps)
