@@ -8,12 +8,17 @@ namespace Tallowmere.Ravelstone.Workbench;
 /// <summary>Plays whole campaigns in child processes, several seeds of each policy, and tabulates each stage over the seeds.</summary>
 public sealed partial class Balance(IReadOnlyList<string> policies, int seeds, int stages, TextWriter output)
 {
+    /// <summary>When set, each campaign's own report is kept in this folder, as policy-seed.txt.</summary>
+    public string? LogFolder { get; init; }
+
     /// <summary>Stages before this one teach, and are left short.</summary>
     const int FirstFullStage = 4;
 
     /// <summary>Returns 1 if a campaign met an exception or a fault, or a policy that should win all gave up.</summary>
     public int Execute(int jobs)
     {
+        if (LogFolder is not null)
+            Directory.CreateDirectory(LogFolder);
         var runs = new ConcurrentDictionary<(string Policy, int Seed), Campaign>();
         var plays = policies.SelectMany(policy => Enumerable.Range(1, seeds).Select(seed => (policy, seed)));
         Parallel.ForEach(plays, new ParallelOptions { MaxDegreeOfParallelism = jobs }, play => runs[play] = Play(play.policy, play.seed));
@@ -46,6 +51,8 @@ public sealed partial class Balance(IReadOnlyList<string> policies, int seeds, i
         var errors = process.StandardError.ReadToEndAsync();
         var lines = process.StandardOutput.ReadToEnd().Split('\n');
         process.WaitForExit();
+        if (LogFolder is not null)
+            File.WriteAllLines(Path.Combine(LogFolder, $"{policy}-{seed}.txt"), lines);
 
         List<Fight> fights = [];
         foreach (var match in lines.Select(line => StageLine().Match(line)).Where(match => match.Success))
