@@ -10,6 +10,9 @@ public sealed class DriftedSavesTests
 {
     const int Max = int.MaxValue;
 
+    /// <summary>The heroes of a first start, in the order of the saves.</summary>
+    static readonly string[] Starters = ["ACHILLES", "BABYLONIAN WIZARD", "WEREBEAR", "WERECHEETAH", "GREEK ORACLE"];
+
     static readonly Saves Progressed = Saves.NoLessons.AtLevel(3, 2).Owning("Gold", 500).Owning("EXP", 140)
         .WithHeroLevel("ODYSSEUS", 3).WithHeroLevel("SLAVIC CLERIC", 2).LedBy("MORWEN", 2)
         .With(() => Content.Single<LevelRepoSO>().MarkMilestoneRewardClaimed("1", 5))
@@ -47,6 +50,11 @@ public sealed class DriftedSavesTests
             saved => Array.ForEach(["ACHILLES", "WEREBEAR"], id => Entry(saved, id)["IsSelected"] = false),
             mended => Array.ForEach(["ODYSSEUS", "SLAVIC CLERIC"], id => Entry(mended, id)["IsSelected"] = true),
             ["\"ODYSSEUS\" joins", "\"SLAVIC CLERIC\" joins"]),
+        ["no hero unlocked"] = (
+            "CharacterStatus",
+            saved => Array.ForEach([.. saved.AsArray()], entry => entry!["IsUnlocked"] = false),
+            mended => Array.ForEach(Starters, id => Entry(mended, id)["IsUnlocked"] = true),
+            [.. Starters.Select(id => $"\"{id}\" is unlocked again")]),
         ["slots"] = (
             "CharacterIndices",
             saved => Append(saved, """[{"Id":"NOBODY","Index":7},{"Id":"ACHILLES","Index":3}]"""),

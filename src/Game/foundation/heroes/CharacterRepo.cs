@@ -107,6 +107,17 @@ public sealed partial class CharacterRepo : IChecked
             status.Level = repair.InRange(status.Level, 1, top, $"the level of \"{status.Id}\"");
         }
 
+        // A save with fewer heroes than a team would leave the battle without one: the first start's heroes come back.
+        foreach (var starter in CharacterStatus.GetSource().Where(status => status.IsUnlocked))
+        {
+            var status = statuses.Find(status => status.Id == starter.Id);
+            if (statuses.Count(status => status.IsUnlocked) >= TeamSize || status is null or { IsUnlocked: true })
+                continue;
+
+            status.IsUnlocked = true;
+            repair.Note($"\"{status.Id}\" is unlocked again, as on a first start, since there were fewer heroes than a team");
+        }
+
         foreach (var status in statuses.Where(status => status.IsSelected && !status.IsUnlocked))
             Leave(status, "is locked");
         foreach (var status in statuses.Where(status => status.IsSelected).Skip(TeamSize))
