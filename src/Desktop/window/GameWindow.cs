@@ -94,6 +94,10 @@ public sealed unsafe class GameWindow : IDisposable
         {
             if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
                 isClosing = true;
+
+            // What was shown may have been lost, or the window's pixels may have moved.
+            if (happened.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+                renderer.SpoilAll();
             if (run is not null)
                 WindowInput.Forward(happened, this, run);
         }
@@ -101,10 +105,14 @@ public sealed unsafe class GameWindow : IDisposable
         return !isClosing;
     }
 
+    /// <summary>What drawing the last frame took, for measuring.</summary>
+    public DrawStats DrawStats => renderer.Stats;
+
+    /// <summary>Shows the run as it is now. A frame in which nothing has changed is neither drawn nor shown again.</summary>
     public void Draw(GameRun run)
     {
-        renderer.Draw(BeginFrame(), ViewportOf(run), Gpu);
-        Present();
+        if (renderer.DrawChanges(BeginFrame(), ViewportOf(run), Gpu, surface.BufferAge))
+            Present();
     }
 
     /// <summary>The canvas, in the window's pixels, for a frame that <see cref="Present"/> will show.</summary>

@@ -9,6 +9,9 @@ sealed unsafe class RasterSurface(SDL_Window* window) : WindowSurface(window)
 
     public override string Description => "the raster surface";
 
+    /// <summary>The frame is drawn in memory that is kept, so it holds the last frame shown.</summary>
+    public override int? BufferAge => IsNew ? 0 : 1;
+
     public static RasterSurface? TryOpen(string title, Int2 size)
     {
         var window = CreateWindow(title, size);

@@ -12,6 +12,12 @@ abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     public abstract string Description { get; }
     public virtual GRContext? Gpu => null;
 
+    /// <summary>How many frames ago the next frame's pixels were shown, 0 when they are unknown; null when it cannot tell.</summary>
+    public virtual int? BufferAge => null;
+
+    /// <summary>True from the making of a surface until it is first shown.</summary>
+    protected bool IsNew { get; private set; }
+
     /// <summary>The canvas for the next frame.</summary>
     public SKCanvas Begin(Int2 pixelSize)
     {
@@ -19,12 +25,17 @@ abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         {
             surface?.Dispose();
             surface = CreateSurface(size = pixelSize);
+            IsNew = true;
         }
 
         return surface.Canvas;
     }
 
-    public void Present() => Present(surface!, size);
+    public void Present()
+    {
+        Present(surface!, size);
+        IsNew = false;
+    }
 
     public void Dispose()
     {

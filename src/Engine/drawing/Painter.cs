@@ -25,6 +25,9 @@ public sealed class Painter : IDisposable
     Matrix3x2 worldToDevice;
     Matrix3x2 toDevice;
     Color groupTint;
+    bool isSurveying;
+    Fingerprint print;
+    SKRect touched;
 
     internal Painter(float density, bool mayDefer) => (this.density, sprites) = (density, new SpriteRasters(density, mayDefer));
 
@@ -33,6 +36,11 @@ public sealed class Painter : IDisposable
 
     /// <summary>For shapes that are not pictures. Mind that its y points down.</summary>
     public SKCanvas Canvas { get; private set; } = null!;
+
+    int Draws { get; set; }
+
+    /// <summary>Sprites and texts rasterised so far.</summary>
+    internal int Rasterised => sprites.Made + texts.Made;
 
     internal bool IsUpright => toDevice is { M12: 0, M21: 0 };
 
@@ -48,7 +56,7 @@ public sealed class Painter : IDisposable
         Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
     }
 
-    public void Fill(Rect rect, Ink ink) => Canvas.DrawRect(ToSkia(rect), PaintFor(ink, isPicture: false));
+    public void Fill(Rect rect, Ink ink) => PaintRect(ToSkia(rect), PaintFor(ink, isPicture: false));
 
     /// <summary>Fills what rounding would cut from a rectangle.</summary>
     public void FillCorners(Rect rect, float radius, Ink ink)
@@ -56,6 +64,7 @@ public sealed class Painter : IDisposable
         using var rounded = new SKRoundRect(ToSkia(rect), radius);
         using var clipping = Clip(rect);
         Canvas.ClipRoundRect(rounded, SKClipOperation.Difference);
+        print.Add(radius);
         Fill(rect, ink);
     }
 
@@ -73,7 +82,7 @@ public sealed class Painter : IDisposable
         var needsNoFilter = sprite.File.IsSoft
             ? raster.Size.X * raster.Size.Y >= Occlusion.WorthwhileArea
             : raster.IsOpaque && IsUpright && Vector2.Distance(rect.Size * DeviceScale, raster.Size) < 3;
-        Canvas.DrawImage(raster.Image, ToSkia(rect), needsNoFilter ? Sharp : Smooth, PaintFor(ink));
+        PaintImage(raster.Image, raster.Serial, null, ToSkia(rect), needsNoFilter ? Sharp : Smooth, PaintFor(ink));
     }
 
     /// <summary>Draws one part of a rig with its joint at the origin. The space's units are pixels of the rig.</summary>
@@ -81,7 +90,8 @@ public sealed class Painter : IDisposable
     {
         var place = part.Sprite.Drawing.Bounds;
         place.Offset(-part.FilePivot.X, -part.FilePivot.Y);
-        Canvas.DrawImage(sprites.Get(part.Sprite, RasterScale(Vector2.One)).Image, place, Smooth, PaintFor(ink));
+        var raster = sprites.Get(part.Sprite, RasterScale(Vector2.One));
+        PaintImage(raster.Image, raster.Serial, null, place, Smooth, PaintFor(ink));
     }
 
     /// <summary>The part of a rectangle that a sprite stretched over it would hide, if any.</summary>
@@ -112,20 +122,36 @@ public sealed class Painter : IDisposable
 
     internal static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
-    internal void Begin(SKCanvas canvas, GRContext? gpu)
-    {
-        Canvas = canvas;
-        sprites.BeginFrame(gpu);
-    }
+    internal void Begin(GRContext? gpu) => sprites.BeginFrame(gpu);
+
+    internal void Use(SKCanvas canvas) => Canvas = canvas;
 
     internal void Enter(Matrix3x2 fromWorld, float pixelSize, Color tint) =>
         (worldToDevice, PixelSize, groupTint) = (fromWorld, pixelSize, tint);
 
+    /// <summary>Until <see cref="EndSurvey"/>, draws nothing and only notes what would be drawn, and where.</summary>
+    internal void BeginSurvey() => (isSurveying, print, touched) = (true, new Fingerprint(), SKRect.Empty);
+
+    /// <returns>What the graphic would have drawn, and the bounds of the pixels that it would have touched.</returns>
+    internal Footprint EndSurvey()
+    {
+        isSurveying = false;
+        return new Footprint(print.Value, Rect.Between(new Vector2(touched.Left, touched.Top), new Vector2(touched.Right, touched.Bottom)));
+    }
+
+    /// <summary>How many pictures and shapes were painted since the count was last taken.</summary>
+    internal int TakeDraws()
+    {
+        var count = Draws;
+        Draws = 0;
+        return count;
+    }
+
     internal void Draw(TextLayout layout, Vector2 lowerLeft, Color color, Color outline, float alignment)
     {
-        var image = texts.Get(new TextRasters.Look(layout, color.WithAlpha(1), outline, alignment, RasterScale(Vector2.One)));
+        var (image, serial) = texts.Get(new TextRasters.Look(layout, color.WithAlpha(1), outline, alignment, RasterScale(Vector2.One)));
         var place = new Rect(lowerLeft, layout.Size).Grow(TextRasters.Margin(layout));
-        Canvas.DrawImage(image, ToSkia(place), Smooth, PaintFor(Color.White.WithAlpha(color.A)));
+        PaintImage(image, serial, null, ToSkia(place), Smooth, PaintFor(Color.White.WithAlpha(color.A)));
     }
 
     static byte Byte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);
@@ -161,7 +187,17 @@ public sealed class Painter : IDisposable
         }
         else
         {
-            Canvas.DrawImageNinePatch(raster.Image, middle, ToSkia(place), SKFilterMode.Linear, PaintFor(ink));
+            var paint = PaintFor(ink);
+            if (isSurveying)
+            {
+                print.Add((uint)middle.Left | ((ulong)(uint)middle.Top << 32));
+                Note(raster.Serial, ToSkia(place), Smooth, paint);
+            }
+            else
+            {
+                Draws++;
+                Canvas.DrawImageNinePatch(raster.Image, middle, ToSkia(place), SKFilterMode.Linear, paint);
+            }
         }
 
         Canvas.Restore();
@@ -171,7 +207,7 @@ public sealed class Painter : IDisposable
     {
         var (whole, middle) = (SKRect.Create(raster.Size.X, raster.Size.Y), raster.Middle);
         foreach (var cell in (ReadOnlySpan<int>)[0, 1, 2, 3, 5, 6, 7, 8])
-            Canvas.DrawImage(raster.Image, Cell(whole, middle, cell), Cell(outer, inner, cell), Smooth, with);
+            PaintImage(raster.Image, raster.Serial, Cell(whole, middle, cell), Cell(outer, inner, cell), Smooth, with);
 
         static SKRect Cell(SKRect outer, SKRect inner, int index)
         {
@@ -180,6 +216,57 @@ public sealed class Painter : IDisposable
             var (row, column) = Math.DivRem(index, 3);
             return new SKRect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
         }
+    }
+
+    void PaintImage(SKImage image, long serial, SKRect? source, SKRect place, SKSamplingOptions sampling, SKPaint with)
+    {
+        if (isSurveying)
+        {
+            if (source is { } cell)
+                print.Add(cell);
+            Note(serial, place, sampling, with);
+        }
+        else
+        {
+            Draws++;
+            if (source is { } cell)
+                Canvas.DrawImage(image, cell, place, sampling, with);
+            else
+                Canvas.DrawImage(image, place, sampling, with);
+        }
+    }
+
+    void PaintRect(SKRect rect, SKPaint with)
+    {
+        if (isSurveying)
+        {
+            Note(0, rect, Sharp, with);
+        }
+        else
+        {
+            Draws++;
+            Canvas.DrawRect(rect, with);
+        }
+    }
+
+    void Note(long serial, SKRect place, SKSamplingOptions sampling, SKPaint with)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var reach = matrix.MapRect(place);
+        reach.Intersect(Canvas.DeviceClipBounds);
+        print.Add((ulong)serial);
+        print.Add(place);
+        print.Add(reach);
+        print.Add(matrix.ScaleX);
+        print.Add(matrix.SkewX);
+        print.Add(matrix.SkewY);
+        print.Add(matrix.ScaleY);
+        print.Add(matrix.TransX);
+        print.Add(matrix.TransY);
+        print.Add((ulong)(uint)with.Color | ((ulong)with.BlendMode << 32) | ((ulong)(sampling.Equals(Sharp) ? 1 : 0) << 40));
+        print.Add((ulong)(with.ColorFilter?.Handle ?? 0));
+        if (!reach.IsEmpty)
+            touched = touched.IsEmpty ? reach : SKRect.Union(touched, reach);
     }
 
     /// <summary>The window's density times a power of two, so that a growing picture is rasterised only a few times.</summary>

@@ -2,40 +2,81 @@ using SkiaSharp;
 
 namespace Tallowmere.Engine;
 
+/// <summary>What drawing one frame took, for measuring.</summary>
+/// <param name="Pixels">Those covered by the pictures painted, counting each layer, but not the copy onto the window.</param>
+/// <param name="Rasterised">Sprites and texts turned into pixels in this frame.</param>
+public readonly record struct DrawStats(int Graphics, int Draws, double Pixels, int Rasterised);
+
 /// <summary>Draws the current run. It keeps the pictures it has rasterised, so use one for as long as the run lasts.</summary>
 /// <param name="isLive">True for a window, where a picture may sharpen a few frames late rather than hold a frame up.</param>
 public sealed class Renderer(bool isLive = false) : IDisposable
 {
-    // Outlines, shadows and swinging parts reach a little beyond a graphic's bounds.
-    const float CullingMargin = 150;
-
     static readonly SKColor Bars = new(0x14, 0x10, 0x2b);
 
     readonly DrawList drawList = new();
     readonly Occlusion occlusion = new();
+    readonly Damage damage = new();
+    readonly List<Rect> reaches = [];
+    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     Painter painter = new(1, isLive);
+    SKNoDrawCanvas? survey;
+    SKSurface? kept;
     float density = 1;
     Matrix3x2 camera;
     Matrix3x2 toSurface;
     Rect screen;
+    Rect area;
+    int rasterised;
 
+    public DrawStats Stats { get; private set; }
+
+    /// <summary>Draws the whole frame onto a canvas.</summary>
     /// <param name="gpu">The context behind the canvas, if it has one; always the same.</param>
     public void Draw(SKCanvas canvas, Viewport viewport, GRContext? gpu = null)
     {
-        UseDensity(viewport.Scale);
-        painter.Begin(canvas, gpu);
-        (camera, toSurface, screen) = (Camera.WorldToScreen, viewport.ScreenToSurface, new Rect(Vector2.Zero, viewport.ScreenSize));
-
-        var items = drawList.Collect();
-        var start = canvas.Save();
-        canvas.Clear(Bars);
-        occlusion.Clear();
-        for (var depth = items.Length - 1; depth >= 0; depth--)
-            NoteCover(items[depth], depth);
-        for (var depth = 0; depth < items.Length; depth++)
-            Draw(canvas, items[depth], depth);
-        canvas.RestoreToCount(start);
+        var items = Survey(viewport, gpu);
+        Paint(canvas, items, new Rect(Vector2.Zero, viewport.SurfaceSize));
     }
+
+    /// <summary>
+    /// Repaints only what has changed since the last call. False, with the canvas untouched, when nothing has changed: the last
+    /// frame can stay on show.
+    /// </summary>
+    /// <param name="bufferAge">
+    /// How many frames ago the canvas's pixels were last drawn and shown, if the window can tell; 0 when they are unknown. The
+    /// changes of those frames are repainted on the canvas itself. Without it, a picture of the screen is kept, repainted where it
+    /// changed, and copied whole onto the canvas.
+    /// </param>
+    public bool DrawChanges(SKCanvas canvas, Viewport viewport, GRContext? gpu, int? bufferAge = null)
+    {
+        if (bufferAge is null)
+            KeepScreen(viewport, gpu);
+
+        damage.Begin(viewport.SurfaceSize);
+        var items = Survey(viewport, gpu);
+        damage.End();
+        if (damage.IsEmpty)
+        {
+            Stats = Stats with { Draws = 0, Pixels = 0 };
+            return false;
+        }
+
+        if (bufferAge is { } age)
+        {
+            damage.Behind(age);
+            foreach (var changed in damage.Areas)
+                Paint(canvas, items, changed);
+            return true;
+        }
+
+        foreach (var changed in damage.Areas)
+            Paint(kept!.Canvas, items, changed);
+        kept!.Draw(canvas, 0, 0, copy);
+        return true;
+    }
+
+    /// <summary>The next <see cref="DrawChanges"/> repaints everything.</summary>
+    public void SpoilAll() => damage.SpoilAll();
 
     /// <summary>Draws onto a raster surface, which needs no display, and saves that as a PNG.</summary>
     public void SaveScreenshot(string path, float scale = 1)
@@ -50,11 +91,102 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         File.WriteAllBytes(path, png.AsSpan());
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        painter.Dispose();
+        survey?.Dispose();
+        kept?.Dispose();
+        copy.Dispose();
+    }
+
+    void KeepScreen(Viewport viewport, GRContext? gpu)
+    {
+        var size = new SKSizeI((int)viewport.SurfaceSize.X, (int)viewport.SurfaceSize.Y);
+        if (kept is not null && kept.Canvas.DeviceClipBounds.Size == size)
+            return;
+
+        kept?.Dispose();
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        kept = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
+        damage.SpoilAll();
+    }
+
+    /// <summary>Finds what every graphic would draw and where, without drawing, and tells the damage about it.</summary>
+    ReadOnlySpan<DrawItem> Survey(Viewport viewport, GRContext? gpu)
+    {
+        UseDensity(viewport.Scale);
+        painter.Begin(gpu);
+        (camera, toSurface, screen) = (Camera.WorldToScreen, viewport.ScreenToSurface, new Rect(Vector2.Zero, viewport.ScreenSize));
+        var size = new SKSizeI((int)viewport.SurfaceSize.X, (int)viewport.SurfaceSize.Y);
+        if (survey is null || survey.DeviceClipBounds.Size != size)
+        {
+            survey?.Dispose();
+            survey = new SKNoDrawCanvas(size.Width, size.Height);
+        }
+
+        painter.Use(survey);
+        var items = drawList.Collect();
+        reaches.Clear();
+        Graphic? before = null;
+        foreach (ref readonly var item in items)
+        {
+            var footprint = Survey(survey, item);
+            reaches.Add(footprint.Bounds);
+            damage.Note(item.Graphic, before, footprint);
+            before = item.Graphic;
+        }
+
+        var made = painter.Rasterised;
+        Stats = new DrawStats(items.Length, 0, 0, made - rasterised);
+        rasterised = made;
+
+        occlusion.Clear();
+        for (var depth = items.Length - 1; depth >= 0; depth--)
+            NoteCover(items[depth], depth);
+        return items;
+    }
+
+    Footprint Survey(SKCanvas canvas, in DrawItem item)
+    {
+        if (item.Context.Tint.A * item.Graphic.Alpha <= 0)
+            return default;
+
+        var window = WindowOf(item);
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(window.Min.X, window.Min.Y, window.Max.X, window.Max.Y));
+        Enter(item);
+        painter.BeginSurvey();
+        Log.Guard((item.Graphic, painter), static it => it.Graphic.Draw(it.painter));
+        canvas.RestoreToCount(saved);
+        return painter.EndSurvey();
+    }
+
+    /// <summary>Paints every graphic that touches an area of the canvas, and nothing outside it.</summary>
+    void Paint(SKCanvas canvas, ReadOnlySpan<DrawItem> items, Rect pixels)
+    {
+        painter.Use(canvas);
+        area = pixels;
+        var start = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
+        canvas.Clear(Bars);
+        var covered = pixels.Area;
+        for (var depth = 0; depth < items.Length; depth++)
+        {
+            // Antialiased edges may touch the pixel beyond a picture's bounds.
+            var reach = reaches[depth].Grow(1).Intersect(pixels);
+            if (reach.Area > 0)
+                covered += Paint(canvas, items[depth], depth, reach);
+        }
+
+        canvas.RestoreToCount(start);
+        Stats = Stats with { Draws = Stats.Draws + painter.TakeDraws(), Pixels = Stats.Pixels + covered };
+    }
 
     void NoteCover(in DrawItem item, int depth)
     {
-        if (item.Context.Tint.A * item.Graphic.Alpha < 1 || BoundsOf(item) is not { Area: >= Occlusion.WorthwhileArea } bounds)
+        if (item.Context.Tint.A * item.Graphic.Alpha < 1 || reaches[depth] is not { Area: >= Occlusion.WorthwhileArea } bounds)
             return;
 
         var window = WindowOf(item);
@@ -69,19 +201,14 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         });
     }
 
-    void Draw(SKCanvas canvas, in DrawItem item, int depth)
+    /// <returns>The pixels painted.</returns>
+    float Paint(SKCanvas canvas, in DrawItem item, int depth, Rect reach)
     {
-        if (item.Context.Tint.A * item.Graphic.Alpha <= 0)
-            return;
-
-        var window = WindowOf(item);
-        var reach = BoundsOf(item)?.Grow(CullingMargin * density).Intersect(window) ?? window;
-        if (reach.Area <= 0)
-            return;
-
         // One clip for all that is not cut up lets neighbours be drawn together.
-        var pieces = occlusion.Uncovered(depth, Whole(reach));
-        var isCut = pieces.IsEmpty || BoundsOf(item) is { Area: >= Occlusion.WorthwhileArea };
+        var window = WindowOf(item).Intersect(area);
+        var pieces = occlusion.Uncovered(depth, Outward(reach));
+        var isCut = pieces.IsEmpty || reach.Area >= Occlusion.WorthwhileArea;
+        var painted = 0f;
         foreach (var piece in isCut ? pieces : new ReadOnlySpan<Rect>(in window))
         {
             var saved = canvas.Save();
@@ -90,8 +217,14 @@ public sealed class Renderer(bool isLive = false) : IDisposable
             Enter(item);
             Log.Guard((item.Graphic, painter), static it => it.Graphic.Draw(it.painter));
             canvas.RestoreToCount(saved);
+            painted += piece.Intersect(reach).Area;
         }
+
+        return painted;
     }
+
+    static Rect Outward(Rect pixels) => Rect.Between(
+        new Vector2(MathF.Floor(pixels.Min.X), MathF.Floor(pixels.Min.Y)), new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y)));
 
     static Rect Whole(Rect pixels) => Rect.Between(Vector2.Round(pixels.Min), Vector2.Round(pixels.Max));
 
@@ -103,8 +236,6 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     }
 
     Matrix3x2 ToSurface(in DrawItem item) => item.Graphic.SceneObject.LocalToWorld * item.Context.ToScreen(camera) * toSurface;
-
-    Rect? BoundsOf(in DrawItem item) => item.Graphic.LocalBounds?.Transform(ToSurface(item));
 
     /// <summary>The pixels of the surface that the item's masks leave it.</summary>
     Rect WindowOf(in DrawItem item) => Whole((item.Context.Clip?.Intersect(screen) ?? screen).Transform(toSurface));
@@ -118,5 +249,6 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         density = MathF.Max(wanted, 0.05f);
         painter.Dispose();
         painter = new Painter(density, isLive);
+        damage.SpoilAll();
     }
 }

@@ -36,6 +36,9 @@ sealed class SpriteRaster : IDisposable
 
     public long LastUse { get; set; }
 
+    /// <summary>Tells this raster from any other, even from one that later takes its memory.</summary>
+    public long Serial { get; set; }
+
     /// <summary>Keeps the pixels as a texture alone, and not twice.</summary>
     public void MoveTo(GRContext? gpu)
     {

@@ -17,6 +17,10 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
     GRContext? gpu;
     long frame;
     long bytes;
+    long serials;
+
+    /// <summary>How many rasters have been made, for measuring.</summary>
+    public int Made { get; private set; }
 
     public void BeginFrame(GRContext? context)
     {
@@ -73,6 +77,8 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
 
         raster.MoveTo(gpu);
         raster.LastUse = frame;
+        raster.Serial = serials += 2;
+        Made++;
         bytes += raster.Bytes;
         return raster;
     }

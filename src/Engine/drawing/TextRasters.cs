@@ -10,18 +10,28 @@ sealed class TextRasters : IDisposable
     const float LipDepth = 0.06f;
     const float Baseline = 0.96f;
 
-    Dictionary<Look, SKImage> recent = [];
-    Dictionary<Look, SKImage> older = [];
+    Dictionary<Look, (SKImage Image, long Serial)> recent = [];
+    Dictionary<Look, (SKImage Image, long Serial)> older = [];
+    long serials = 1;
+
+    /// <summary>How many texts have been rasterised, for measuring.</summary>
+    public int Made { get; private set; }
 
     /// <summary>The room around a text for its outline and accents.</summary>
     public static float Margin(TextLayout layout) => MathF.Ceiling(layout.FontSize * 0.2f);
 
-    public SKImage Get(Look look)
+    /// <returns>The picture, and a number that tells it from any other, sprites' included.</returns>
+    public (SKImage Image, long Serial) Get(Look look)
     {
         if (recent.TryGetValue(look, out var image))
             return image;
 
-        image = older.Remove(look, out var kept) ? kept : Rasterise(look);
+        if (!older.Remove(look, out image))
+        {
+            image = (Rasterise(look), serials += 2);
+            Made++;
+        }
+
         if (recent.Count >= Capacity)
         {
             Release(older);
@@ -37,10 +47,10 @@ sealed class TextRasters : IDisposable
         Release(older);
     }
 
-    static void Release(Dictionary<Look, SKImage> images)
+    static void Release(Dictionary<Look, (SKImage Image, long Serial)> images)
     {
         foreach (var image in images.Values)
-            image.Dispose();
+            image.Image.Dispose();
         images.Clear();
     }
 

@@ -3,7 +3,8 @@ using Tallowmere.Ravelstone.Loading;
 namespace Tallowmere.Ravelstone.Workbench;
 
 /// <summary>Times the level with the most enemies. It is the run's first battle, so whatever loads on first use is counted.</summary>
-sealed record BattleBench(Samples Frames, Samples Logic, Samples Bare, double IdleBytes)
+/// <param name="IdleCpuRatio">The processor time of a waiting turn at the game's frame rate, against that of the bare frame at the same rate.</param>
+sealed record BattleBench(Samples Frames, Samples Logic, Samples Bare, double IdleBytes, double IdleCpuRatio)
 {
     const int MostFrames = 4000;
     const int IdleFrames = 600;
@@ -17,6 +18,7 @@ sealed record BattleBench(Samples Frames, Samples Logic, Samples Bare, double Id
         var level = Content.All<LevelInfoSO>().MaxBy(level => level.Config.Combats.Sum(wave => wave.SpawnConfig.EnemyInfos.Count))!;
         using var bareFrame = new BareFrame(bench.Window, Run.Current.Options.ContentFolder);
         var (frames, logic, bare) = (new Samples(), new Samples(), new Samples());
+        var (draws, pixels, rasterised) = (0L, 0.0, 0);
         var bot = bench.Enter(level);
 
         bench.FrameShown += Record;
@@ -24,6 +26,9 @@ sealed record BattleBench(Samples Frames, Samples Logic, Samples Bare, double Id
         bench.FrameShown -= Record;
 
         var idleBytes = MeasureWaiting(bench);
+        var framesPerSecond = bench.Game.Run.TargetFrameRate;
+        var (waiting, yardstick) = (IdleCpu.Over(() => bench.Game.Frames(), framesPerSecond), IdleCpu.Over(() => bareFrame.Draw(), framesPerSecond));
+        Console.WriteLine($"A waiting turn took {waiting.TotalSeconds:0.00} s of processor time, the bare frame {yardstick.TotalSeconds:0.00} s.");
 
         bench.FrameShown += Record;
         bot.PlayUntil(() => bot.IsOver || frames.Count >= MostFrames);
@@ -31,12 +36,15 @@ sealed record BattleBench(Samples Frames, Samples Logic, Samples Bare, double Id
 
         Console.WriteLine($"Level {level.Entity.ID}: {frames.Count} frames and {bot.Drops} drops, up to wave {bot.Level.WaveNumber}; "
             + $"a frame takes {frames.Percentile(50):0.0} ms and a bare one {bare.Percentile(50):0.0} ms.");
-        return new BattleBench(frames, logic, bare, idleBytes);
+        Console.WriteLine($"A frame painted {pixels / frames.Count / 1e6:0.00} million pixels in {(double)draws / frames.Count:0} draws on the mean; "
+            + $"{rasterised} pictures were rasterised during the battle.");
+        return new BattleBench(frames, logic, bare, idleBytes, waiting / yardstick);
 
         void Record(FrameCost cost)
         {
             frames.Add(cost.Milliseconds);
             logic.Add(cost.LogicMilliseconds);
+            (draws, pixels, rasterised) = (draws + cost.Drawing.Draws, pixels + cost.Drawing.Pixels, rasterised + cost.Drawing.Rasterised);
             for (var i = 0; i < BareInARow && frames.Count % FramesBetweenBare == 1; i++)
                 bare.Add(bareFrame.Draw());
         }

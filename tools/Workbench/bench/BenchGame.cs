@@ -5,7 +5,7 @@ using Tallowmere.Ravelstone.Loading;
 namespace Tallowmere.Ravelstone.Workbench;
 
 /// <summary>What one frame cost. The time that the bot takes to think, between frames, is no part of it.</summary>
-readonly record struct FrameCost(double Milliseconds, double LogicMilliseconds, long Bytes);
+readonly record struct FrameCost(double Milliseconds, double LogicMilliseconds, long Bytes, DrawStats Drawing);
 
 /// <summary>A game with a strong team, played by the driver and shown in the window. Its sounds are made and mixed, unheard.</summary>
 sealed class BenchGame : IAudioOutput, IDisposable
@@ -72,7 +72,7 @@ sealed class BenchGame : IAudioOutput, IDisposable
 
         Window.Draw(Game.Run);
         var (whole, bytes) = (Stopwatch.GetElapsedTime(frameStart.Time), GC.GetAllocatedBytesForCurrentThread() - frameStart.Bytes);
-        FrameShown?.Invoke(new FrameCost(whole.TotalMilliseconds, logic.TotalMilliseconds, bytes));
+        FrameShown?.Invoke(new FrameCost(whole.TotalMilliseconds, logic.TotalMilliseconds, bytes, Window.DrawStats));
         mixer?.Fill(sound);
     }
 }

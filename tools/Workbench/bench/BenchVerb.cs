@@ -10,16 +10,17 @@ static class BenchVerb
     {
         var size = CommandLine.SizeOption();
         size.Description = "The window's size. The targets are set for the default, 1080x1920.";
-        var command = new Command("bench", "Measure start-up, a busy battle and memory in the real window.") { size };
-        command.SetAction(line => Execute(line.GetValue(size) ?? new Int2(1080, 1920)));
+        var battleOnly = new Option<bool>("--battle-only") { Description = "Measure the busy battle alone, which is quicker." };
+        var command = new Command("bench", "Measure start-up, a busy battle and memory in the real window.") { size, battleOnly };
+        command.SetAction(line => Execute(line.GetValue(size) ?? new Int2(1080, 1920), line.GetValue(battleOnly)));
         return command;
     }
 
-    static int Execute(Int2 size)
+    static int Execute(Int2 size, bool battleOnly)
     {
         try
         {
-            var figures = Measure(size);
+            var figures = Measure(size, battleOnly);
             var missed = figures.FindAll(figure => figure.Value > figure.Limit);
             foreach (var figure in missed)
                 Console.WriteLine($"Missed: {figure}, and the target is at most {figure.Limit:0.##}.");
@@ -33,29 +34,41 @@ static class BenchVerb
         }
     }
 
-    static List<Figure> Measure(Int2 size)
+    static List<Figure> Measure(Int2 size, bool battleOnly)
     {
         using var window = new GameWindow(size, capFrameRate: false);
-        var firstFrame = StartUpBench.Measure(size);
+        var firstFrame = battleOnly ? null : new Figure("first_frame_ms", StartUpBench.Measure(size), Limit: 1000);
         window.Show();
         Console.WriteLine($"Drawing {window.PixelSize.X}x{window.PixelSize.Y} on {window.Description}.");
 
         using var bench = new BenchGame(window);
         var battle = BattleBench.Measure(bench);
-        var memory = MemoryBench.Measure(bench);
-        var (bare, frame) = (battle.Bare.Percentile(50), battle.Frames.Percentile(50));
-        return
+        var (bare, frame, worst) = (battle.Bare.Percentile(50), battle.Frames.Percentile(50), battle.Frames.Percentile(99));
+
+        // The ratios are what count: a busy machine slows both of their sides alike.
+        List<Figure> figures =
         [
             new("bare_p50_ms", bare),
-            new("frame_p50_ms", frame, Limit: 1.5 * bare),
-            new("frame_p99_ms", battle.Frames.Percentile(99), Limit: 2 * frame),
+            new("frame_p50_ms", frame),
+            new("frame_ratio", frame / bare, Limit: 1.2),
+            new("frame_p99_ms", worst),
+            new("p99_ratio", worst / frame, Limit: 1.5),
             new("frame_max_ms", battle.Frames.Percentile(100)),
             new("logic_p99_ms", battle.Logic.Percentile(99), Limit: 2),
-            new("idle_alloc_bytes", battle.IdleBytes, Limit: 256),
-            new("first_frame_ms", firstFrame, Limit: 1500),
-            new("rss_mb", memory.Megabytes, Limit: 300),
-            new("rss_peak_mb", memory.PeakMegabytes),
-            new("rss_growth_pct", memory.GrowthPercent, Limit: 10),
+            new("idle_alloc_bytes", battle.IdleBytes, Limit: 0),
+            new("idle_cpu_ratio", battle.IdleCpuRatio, Limit: 1.2),
+        ];
+        if (battleOnly)
+            return figures;
+
+        var memory = MemoryBench.Measure(bench);
+        return
+        [
+            .. figures,
+            firstFrame!,
+            new("rss_mb", memory.Megabytes, Limit: 250),
+            new("rss_peak_mb", memory.PeakMegabytes, Limit: 280),
+            new("rss_growth_pct", memory.GrowthPercent, Limit: 5),
         ];
     }
 

@@ -1,0 +1,91 @@
+using SkiaSharp;
+using Tallowmere.Ravelstone.Workbench;
+
+namespace Tallowmere.Ravelstone.Tests;
+
+public sealed class RedrawTests
+{
+    [Fact]
+    public void Repainting_only_what_changed_shows_every_frame_as_a_whole_repaint_would_and_paints_little_on_a_quiet_screen()
+    {
+        using var game = Play.Start("BattleMeadow");
+        var size = Vector2.Round(Run.ScreenSize * 0.3f);
+        var viewport = new Viewport(size, Run.ScreenSize);
+        var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var whole = SKSurface.Create(info);
+        using var everything = new Renderer();
+
+        // A kept picture of the screen, and windows that hand back the frame shown one, two or three frames ago.
+        Window[] windows = [new(info, Buffers: 0), new(info, Buffers: 1), new(info, Buffers: 2), new(info, Buffers: 3)];
+        var busiest = 0.0;
+
+        // Drops, blasts, the enemies' turn, a pause and the way back from it.
+        game.FramePlayed += Compare;
+        var bot = new Bot(game);
+        bot.PlayUntil(() => bot.Drops >= 4 && bot.CanMove);
+        game.Tap("FightButton");
+        game.Tap("PauseButton");
+        game.Seconds(2);
+        busiest = 0;
+        game.Seconds(2);
+        var whilePaused = busiest;
+        game.Tap("ContinueButton");
+        game.Seconds(2);
+        game.FramePlayed -= Compare;
+        foreach (var window in windows)
+            window.Dispose();
+
+        // Only a few glows pulse behind the pause screen.
+        Assert.InRange(whilePaused, 0, 0.15);
+
+        void Compare()
+        {
+            everything.Draw(whole.Canvas, viewport);
+            using var theirs = whole.PeekPixels();
+            foreach (var window in windows)
+            {
+                window.Draw(viewport);
+                busiest = Math.Max(busiest, window.Renderer.Stats.Pixels / everything.Stats.Pixels);
+
+                using var mine = window.Shown.PeekPixels();
+                var a = mine.GetPixelSpan<uint>();
+                var b = theirs.GetPixelSpan<uint>();
+                var differing = 0;
+                for (var i = 0; i < a.Length; i++)
+                    differing += a[i] == b[i] ? 0 : 1;
+                Assert.True(differing == 0, $"Frame {game.Run.Clock.Frame}, {window.Buffers} buffers: {differing} pixels differ from a whole repaint.");
+            }
+        }
+    }
+
+    /// <summary>Shows frames through a ring of buffers, as a window does; with none, through the renderer's own kept picture.</summary>
+    sealed record Window(SKImageInfo Info, int Buffers) : IDisposable
+    {
+        readonly SKSurface[] buffers = [.. Enumerable.Range(0, Math.Max(Buffers, 1)).Select(_ => SKSurface.Create(Info))];
+        readonly int[] shownAt = new int[Math.Max(Buffers, 1)];
+        int next;
+        int frames;
+
+        public Renderer Renderer { get; } = new();
+
+        public SKSurface Shown { get; private set; } = null!;
+
+        public void Draw(Viewport viewport)
+        {
+            var age = shownAt[next] == 0 ? 0 : frames + 1 - shownAt[next];
+            if (!Renderer.DrawChanges(buffers[next].Canvas, viewport, gpu: null, Buffers == 0 ? null : age))
+                return;
+
+            Shown = buffers[next];
+            shownAt[next] = ++frames;
+            next = (next + 1) % buffers.Length;
+        }
+
+        public void Dispose()
+        {
+            Renderer.Dispose();
+            foreach (var buffer in buffers)
+                buffer.Dispose();
+        }
+    }
+}
