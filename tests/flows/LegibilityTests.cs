@@ -1,3 +1,4 @@
+using Tallowmere.Ravelstone.Tutorial;
 using Tallowmere.Ravelstone.Workbench;
 
 namespace Tallowmere.Ravelstone.Tests;
@@ -88,6 +89,21 @@ public sealed class LegibilityTests
         Assert.Equal(
             enemies.Count(enemy => enemy.EffectController.Contains(StatusEffect.Stun)),
             game.FindAll<Label>().Count(label => label.Text == "Stunned!"));
+    }
+
+    [Fact]
+    public void The_colour_lesson_names_each_colour_on_its_ring()
+    {
+        string[] colours = ["Red", "Green", "Yellow", "Purple", "Blue"];
+        using var game = Play.Start();
+        var (bot, tutorial) = (new Bot(game), game.Find<FTUEManager>());
+        bot.PlayUntil(() => tutorial.Step == 13);
+        Assert.DoesNotContain(colours, game.Shows);
+
+        bot.PlayUntil(() => tutorial.Step == 14);
+        game.Until(() => game.FindAll("Step14") is not []);
+        game.Seconds(1.6f);
+        Assert.All(colours, colour => Assert.True(game.Shows(colour), colour));
     }
 
     static string[] Notes(Play game) =>

@@ -47,7 +47,7 @@ static class LessonPointers
     /// <summary>Points at its own position from above.</summary>
     public static UiRect Arrow() => Ui.Box("Arrow", Ui.Icon("ui/arrow", 110).At(0, 88).With(Flourish.Bob(22, 0.8f)));
 
-    /// <summary>The five colours in a circle, each pointing at the one that it beats.</summary>
+    /// <summary>The five colours in a circle, each named and pointing at the one that it beats.</summary>
     public static Image ColorRing()
     {
         var colors = Content.Single<ColorDefinitionConfig>().colorList.FindAll(color => color.StrongAgainst != Enums.BlockColor.None);
@@ -59,7 +59,7 @@ static class LessonPointers
         {
             var between = (index + 0.5f) * sector;
             ring.With(
-                OnRing(Ui.Picture(BoardKit.TileOf(color.BlockColor)).Sized(108), index * sector),
+                OnRing(Ui.Picture(BoardKit.TileOf(color.BlockColor)).Sized(108).With(Ui.Text($"{color.BlockColor}", 30, 104)), index * sector),
                 OnRing(Ui.Icon("icons/arrow-right", 64).Rotated(-between), between));
         }
 
