@@ -106,6 +106,27 @@ public sealed class LegibilityTests
         Assert.All(colours, colour => Assert.True(game.Shows(colour), colour));
     }
 
+    [Fact]
+    public void A_hit_on_a_block_shows_what_it_took_off_its_number()
+    {
+        using var game = Play.From(Saves.NoLessons, "BattleMeadow");
+        var board = new StagedBoard(game);
+        board.AwaitTurn();
+        board.Lay((x, y) => y == 4 && x < 7);
+        var blocks = game.FindAll<BlockBehavior>().ToDictionary(block => block, block => block.HP);
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith('-'));
+
+        for (var turn = 0; turn < 4 && !blocks.Any(pair => pair.Key.HP < pair.Value); turn++)
+        {
+            game.Tap("FightButton");
+            game.Until(() => blocks.Any(pair => pair.Key.HP < pair.Value) || board.Level.State is PrepareState);
+        }
+
+        var (hit, before) = blocks.First(pair => pair.Key.HP < pair.Value);
+        var shown = hit.GetAllInChildren<Label>().Where(label => label.SceneObject.IsActive).Select(label => label.Text);
+        Assert.Equal([$"{hit.HP:0}", $"-{before - hit.HP:0}"], shown);
+    }
+
     static string[] Notes(Play game) =>
         [.. game.FindAll("Notes/Note").SelectMany(note => note.GetAllInChildren<Label>()).Select(label => label.Text.Split(':')[0])];
 

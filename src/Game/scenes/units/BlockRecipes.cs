@@ -13,9 +13,13 @@ sealed class BlockRecipe : TemplateRecipe
 
     static Canvas HealthNumber()
     {
-        var view = new CharBlockHPView { hpText = Ui.Text("", 34, 42).At(0, 1) };
+        var view = new CharBlockHPView
+        {
+            hpText = Ui.Text("", 34, 42).At(0, 1),
+            lossText = Ui.Text("", 34, 80).Named("Loss").Tinted(Theme.Red.Color).At(0, 30).Hidden(),
+        };
         return Canvas.World("Health", Order.Blocks + 4).At(0.28f, -0.28f)
-            .With(view, Ui.Picture("ui/circle").Sized(44).Tinted(Theme.Outline).With(Flourish.PopIn(0.1f), view.hpText));
+            .With(view, Ui.Picture("ui/circle").Sized(44).Tinted(Theme.Outline).With(Flourish.PopIn(0.1f), view.hpText), view.lossText);
     }
 }
 
