@@ -50,7 +50,7 @@ public sealed class LegibilityTests
         using var game = Play.From(Saves.NoLessons, "BattleMeadow");
         var board = new StagedBoard(game);
         game.Until(() => game.Shows("Battle Start"));
-        Assert.Equal(["Rune", "Volley"], Notes(game));
+        Assert.Equal(["New block", "Rune", "Volley"], Notes(game));
 
         // The second wave brings nothing new; the third brings the first barricade.
         board.AwaitTurn();

@@ -21,6 +21,15 @@ sealed class BlockHitShots : IShots
         game.Seconds(0.25f);
         album.Save(game, "hit");
 
+        board.AwaitTurn();
+        board.Deal(StagedBoard.Dot, StagedBoard.Dot, StagedBoard.Dot);
+        board.Drop(0, 3, 2);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            game.Seconds(0.08f);
+            album.Save(game, $"placed-{frame}");
+        }
+
         bool IsHit() => blocks.Any(pair => pair.Key.HP < pair.Value);
     }
 }

@@ -4,7 +4,7 @@ namespace Tallowmere.Ravelstone.Battle;
 public abstract class BannerView : ViewBase
 {
     /// <summary>How much longer the banner stays for each line under it.</summary>
-    const float ReadingTime = 1.6f;
+    const float ReadingTime = 1.2f;
 
     internal float duration;
 

@@ -3,8 +3,8 @@ using Tallowmere.Ravelstone.Tutorial;
 namespace Tallowmere.Ravelstone.Battle;
 
 /// <summary>
-/// What a player has not met before: each kind of enemy attack, each kind of cover, and the runes on the board. The banner
-/// before the wave in which one first turns up says in a line what it does; the line is given once in a game.
+/// What a player has not met before: the shot of a placed block, each kind of enemy attack, each kind of cover, and the runes on
+/// the board. The banner before the wave in which one first turns up says in a line what it does; the line is given once in a game.
 /// </summary>
 public sealed class FirstSight(LevelConfigSO level)
 {
@@ -13,6 +13,7 @@ public sealed class FirstSight(LevelConfigSO level)
 
     const string MetKey = "Met ";
     const string RunesKey = "RUNE";
+    const string PlacingKey = "PLACED BLOCK";
 
     static readonly Dictionary<string, string> AttackLines = new()
     {
@@ -47,6 +48,8 @@ public sealed class FirstSight(LevelConfigSO level)
     IEnumerable<Note> Unmet(int waveIndex)
     {
         var wave = level.Combats[waveIndex].SpawnConfig;
+        if (waveIndex == 0)
+            yield return new Note(PlacingKey, Art.Get("icons/arrow-up"), "New block: each one fires a small shot up its column as it lands.");
         if (waveIndex == 0 && level.BlockSpawnConfig.Count > 0)
             yield return new Note(RunesKey, Art.Get("board/rune"), "Rune: it belongs to no hero. Blast it for a weak shot of its colour.");
 
