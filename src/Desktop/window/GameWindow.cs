@@ -141,12 +141,26 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         WindowInput.Configure();
+
+        // Asked for a compositor that has no socket, the Wayland library prints its own complaint before SDL moves on.
+        if (OperatingSystem.IsLinux() && !WaylandReachable())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"There is no display to open a window on: {SDL_GetError()}");
 
         // With no display SDL falls back on drivers that show nothing, and the game would run unseen.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new LaunchException("There is no display to open a window on.");
+    }
+
+    static bool WaylandReachable()
+    {
+        var display = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } name ? name : "wayland-0";
+        if (Path.IsPathRooted(display))
+            return File.Exists(display);
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime) && Path.IsPathRooted(runtime) && File.Exists(Path.Combine(runtime, display));
     }
 
     static Int2 FitToDesktop()
