@@ -8,7 +8,7 @@ public sealed class LegibilityTests
     /// <summary>12 pixels at 540x960, in the game's own 1080x1920 pixels.</summary>
     const float Smallest = 24;
 
-    public static TheoryData<string> Screens => ["battle", "main", "roster", "team", "hero"];
+    public static TheoryData<string> Screens => ["battle", "main", "roster", "team", "hero", "main, with the longest name in the team"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -149,10 +149,16 @@ public sealed class LegibilityTests
 
         game.Tap("RosterToggle");
         game.Seconds(1);
-        if (screen == "team")
+        if (screen is "team" or "main, with the longest name in the team")
         {
             game.Tap("RosterGrid/JACKAL TEMPLE GUARDIAN");
             game.Tap("SelectedView/SelectButton");
+        }
+
+        if (screen == "main, with the longest name in the team")
+        {
+            game.Tap("TeamView/GREEK ORACLE");
+            game.Restart("Main");
         }
         else if (screen == "hero")
         {

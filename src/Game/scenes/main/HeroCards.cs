@@ -115,7 +115,8 @@ static class HeroCards
             member.title);
     }
 
-    static Label Caption(float width) => Wrapped(Ui.Text("", 26)).Tinted(Theme.SoftText).Aligned(Anchor.Top).Sized(width, 64).At(0, -80);
+    /// <summary>Room for three lines, so that the longest names wrap rather than shrink.</summary>
+    static Label Caption(float width) => Wrapped(Ui.Text("", 26)).Tinted(Theme.SoftText).Aligned(Anchor.Top).Sized(width, 96).At(0, -96);
 
     static Label Wrapped(Label label) => label.Do(it => it.Fit = TextFit.Wrap);
 
