@@ -122,7 +122,11 @@ public sealed class Painter : IDisposable
 
     internal static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
-    internal void Begin(GRContext? gpu) => sprites.BeginFrame(gpu);
+    internal void Begin(GRContext? gpu)
+    {
+        sprites.BeginFrame(gpu);
+        texts.BeginFrame(gpu);
+    }
 
     internal void Use(SKCanvas canvas) => Canvas = canvas;
 

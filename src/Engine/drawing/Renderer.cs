@@ -170,8 +170,18 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         var start = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
-        canvas.Clear(Bars);
-        var covered = pixels.Area;
+        var covered = 0f;
+
+        // Mostly the backdrop hides the bars.
+        foreach (var bare in occlusion.Uncovered(-1, pixels))
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(bare.Min.X, bare.Min.Y, bare.Max.X, bare.Max.Y));
+            canvas.Clear(Bars);
+            canvas.Restore();
+            covered += bare.Area;
+        }
+
         for (var depth = 0; depth < items.Length; depth++)
         {
             // Antialiased edges may touch the pixel beyond a picture's bounds.

@@ -13,6 +13,7 @@ sealed class TextRasters : IDisposable
     Dictionary<Look, (SKImage Image, long Serial)> recent = [];
     Dictionary<Look, (SKImage Image, long Serial)> older = [];
     long serials = 1;
+    GRContext? gpu;
 
     /// <summary>How many texts have been rasterised, for measuring.</summary>
     public int Made { get; private set; }
@@ -28,7 +29,7 @@ sealed class TextRasters : IDisposable
 
         if (!older.Remove(look, out image))
         {
-            image = (Rasterise(look), serials += 2);
+            image = (OnGpu(Rasterise(look)), serials += 2);
             Made++;
         }
 
@@ -41,6 +42,9 @@ sealed class TextRasters : IDisposable
         return recent[look] = image;
     }
 
+    /// <param name="context">The context behind the canvas, if it has one; always the same.</param>
+    public void BeginFrame(GRContext? context) => gpu = context;
+
     public void Dispose()
     {
         Release(recent);
@@ -52,6 +56,16 @@ sealed class TextRasters : IDisposable
         foreach (var image in images.Values)
             image.Image.Dispose();
         images.Clear();
+    }
+
+    /// <summary>Keeps the pixels as a texture alone, and not twice.</summary>
+    SKImage OnGpu(SKImage pixels)
+    {
+        if (gpu is null || pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
+            return pixels;
+
+        pixels.Dispose();
+        return texture;
     }
 
     static SKImage Rasterise(Look look)
