@@ -233,10 +233,27 @@ public sealed class MainScreenTutorialTests
             guide.CurrentInfo.TextPadding < 0 && guide.AskedControl is null ? speech.Contains(shown.Center) : speech.Overlaps(shown),
             guide.CurrentInfo.Text);
 
+        // What a step shows, it shows whole: no word of it hangs out of the light. Badges sit on a corner, half out, on purpose.
+        var target = guide.AskedControl ?? guide.CurrentInfo.Target!;
+        var words = game.FindAll<Label>().Where(label => label.IsOnScreen && label.Text.Count(char.IsLetter) > 1 && IsUnder(label.SceneObject, target));
+        foreach (var label in words)
+            Assert.True(Encloses(shown, label.ScreenBounds), $"Step {guide.CurrentIndex} cuts \"{label.Text}\" off.");
+
         Rect[] covers = [speech, .. overlay._arrowHolder.IsActive ? [Canvas.ScreenBounds(overlay._arrowHolder)] : Array.Empty<Rect>()];
         foreach (var label in KeptInSight(game, guide).Where(label => label.IsRunning && game.Shows(label.Text)))
             Assert.False(covers.Any(cover => cover.Overlaps(label.ScreenBounds)), $"Step {guide.CurrentIndex} covers \"{label.Text}\".");
     }
+
+    static bool IsUnder(SceneObject? item, SceneObject ancestor)
+    {
+        for (; item is not null; item = item.Parent)
+            if (item == ancestor)
+                return true;
+        return false;
+    }
+
+    static bool Encloses(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X - 1 && inner.Min.Y >= outer.Min.Y - 1 && inner.Max.X <= outer.Max.X + 1 && inner.Max.Y <= outer.Max.Y + 1;
 
     // The gate lets a tap reach the asked control alone, so no other chest may hop and glow as if it could be opened.
     static void AssertOnlyTheAskedChestInvites(Play game, StepRunner guide)

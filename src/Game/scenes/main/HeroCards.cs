@@ -43,7 +43,10 @@ static class HeroCards
             .Lifted(MainScene.BarsOrder - 1);
     }
 
-    /// <summary>The main page's row of the commander and the five heroes.</summary>
+    /// <summary>How far the names hang below the row's cards; the strip's bounds take them in, so that a lesson that shows the strip shows them.</summary>
+    public const float CaptionRoom = 60;
+
+    /// <summary>The main page's row of the commander and the five heroes, and their names.</summary>
     public static TeamView TeamStrip()
     {
         var view = new TeamView
@@ -51,7 +54,7 @@ static class HeroCards
             _characterRepo = Content.Single<CharacterRepo>(),
             commanderRepo = Content.Single<CommanderRepo>(),
             Template = new Template<CharacterView>(TeamMember),
-            TeamHolder = Ui.Row().Spaced(24).Sized(0, 170).At(100, 0).SceneObject,
+            TeamHolder = Ui.Row().Spaced(24).Sized(0, 170).At(100, CaptionRoom / 2).SceneObject,
             commanderPortrait = Ui.Icon(128),
         };
         return view.On(Ui.Box("CharacterView",
@@ -59,8 +62,8 @@ static class HeroCards
                 Ui.Badge(Theme.Yellow.Color, 138).At(0, 20),
                 view.commanderPortrait.At(0, 24),
                 Ui.Icon("icons/crown", 56).At(-56, 72).Rotated(22),
-                Caption(180).Do(caption => caption.Text = "Commander")).At(-412, 0),
-            view.TeamHolder)).Sized(1000, 170);
+                Caption(180).Do(caption => caption.Text = "Commander")).At(-412, CaptionRoom / 2),
+            view.TeamHolder)).Sized(1056, 170 + CaptionRoom);
     }
 
     /// <summary>A shard bar with its count; <paramref name="ready"/> shows when the shards suffice.</summary>
