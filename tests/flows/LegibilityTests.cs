@@ -8,7 +8,7 @@ public sealed class LegibilityTests
     /// <summary>12 pixels at 540x960, in the game's own 1080x1920 pixels.</summary>
     const float Smallest = 24;
 
-    public static TheoryData<string> Screens => ["battle", "main", "roster", "team", "hero", "main, with the longest name in the team"];
+    public static TheoryData<string> Screens => ["battle", "battle, paused", "main", "roster", "team", "hero", "main, with the longest name in the team"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -16,8 +16,8 @@ public sealed class LegibilityTests
     {
         using var game = Open(screen);
 
-        var small = game.TextSizes.Where(text => text.Pixels < Smallest).Select(text => $"{text.Text} at {text.Pixels:0.0}");
-        Assert.Empty(small);
+        string[] small = [.. game.TextSizes.Where(text => text.Pixels < Smallest).Select(text => $"{text.Text} at {text.Pixels:0.0}")];
+        Assert.True(small.Length == 0, string.Join(", ", small));
     }
 
     [Fact]
@@ -133,12 +133,15 @@ public sealed class LegibilityTests
     static Play Open(string screen)
     {
         var saves = Saves.NoLessons.Owning("JACKAL TEMPLE GUARDIAN", 20).WithHeroLevel("ACHILLES", 10);
-        if (screen == "battle")
+        if (screen.StartsWith("battle", StringComparison.Ordinal))
         {
             var battle = Play.From(saves.AtStage(3), "BattleMeadow");
             var bot = new Bot(battle);
             bot.PlayUntil(() => bot.CanMove);
-            battle.Seconds(0.5f);
+            new StagedBoard(battle).Lay((x, y) => y == 0 && x < 7);
+            if (screen == "battle, paused")
+                battle.Tap("PauseButton");
+            battle.Seconds(1);
             return battle;
         }
 

@@ -67,7 +67,7 @@ static class BattleHud
     {
         var view = new MoveCountView { _gainedMoveUpdateDelay = 0.35f };
         return view.On(Ui.Picture("ui/slot").Named("Moves")).Sized(176, 104).At(Anchor.Bottom, Flank, 184).With(
-            Ui.Text("MOVES", 24, 150).Tinted(Theme.SoftText).At(0, 27),
+            Ui.Text("MOVES", Theme.SmallText, 150).Tinted(Theme.SoftText).At(0, 27),
             view._text = Ui.Text("", 58, 150).Tinted(Theme.GoldText).At(0, -14));
     }
 
@@ -95,7 +95,7 @@ static class BattleHud
     static Image WaveCounter(HeaderView view) =>
         Ui.Picture("ui/pill").Named("WaveCounter").Sized(320, 62).At(Anchor.Top, 0, -36).With(
             Ui.Icon("icons/swords", 72).At(Anchor.Left, 22),
-            Ui.Text("WAVE", 32, 120).Tinted(Theme.SoftText).At(-36, 1),
+            Ui.Text("WAVE", Theme.SmallText, 120).Tinted(Theme.SoftText).At(-36, 1),
             view.waveText = Ui.Text("", 46, 110).At(84, 2));
 
     static UiRect Caption(string iconId, string text, Color color) =>

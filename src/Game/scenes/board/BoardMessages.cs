@@ -11,10 +11,10 @@ static class BoardMessages
             view.message = Ui.Box("Multiplier",
                 Ui.Picture(Theme.Yellow.Button).Stretched(-80, 0, 0, 0),
                 view.multiplier = Ui.Page("Power",
-                    Ui.Text("POWER", 24, 104).At(Anchor.Top, -3, -27),
+                    Ui.Text("POWER", Theme.SmallText, 124).Do(text => text.Weight = FontWeight.Bold).At(Anchor.Top, 1, -27),
                     Ui.Text("x", Theme.SmallText, 30).At(Anchor.Left, 18, -10),
                     view.messageText = Ui.Text("", 48, 80).At(Anchor.Left, 71, -6)),
-                view.reasonText = Ui.Text("", 30).Named("Reason").Do(text => text.Fit = TextFit.Wrap).Sized(112, 100).At(-4, 0).Hidden())
+                view.reasonText = Ui.Text("", Theme.SmallText).Named("Reason").Do(text => text.Fit = TextFit.Wrap).Sized(112, 100).At(-4, 0).Hidden())
                 .Sized(124, 124).At(Anchor.Left, 62, 290));
     }
 

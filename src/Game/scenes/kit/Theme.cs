@@ -15,7 +15,9 @@ static class Theme
     public const float TitleText = 68;
     public const float LargeText = 54;
     public const float BodyText = 42;
-    public const float SmallText = 32;
+
+    /// <summary>The smallest text that a player reads: its capitals are 12 pixels high when the screen is drawn at half size.</summary>
+    public const float SmallText = 34;
 
     public static readonly Hue Yellow = new("yellow", Color.Hex("#f5a623"));
     public static readonly Hue Purple = new("purple", Color.Hex("#8f52e8"));

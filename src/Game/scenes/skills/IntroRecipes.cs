@@ -29,14 +29,14 @@ sealed class SpellIntroRecipe : IntroRecipe
     const float BoardMiddle = 930;
 
     public override ISceneNode Build() =>
-        Ui.Page("SpellIntro", Charge().At(Anchor.Bottom, 0, BoardMiddle).Lifted(Order.AboveHud), Banner().At(Anchor.Top, 0, -71));
+        Ui.Page("SpellIntro", Charge().At(Anchor.Bottom, 0, BoardMiddle).Lifted(Order.AboveHud), Banner().At(Anchor.Top, 0, -112));
 
     CastIntro Banner() => Piece("Banner", new(0.3f, 1), new(1.1f, 0),
-        Plate(780, 136).With(
+        Plate(800, 210).With(
             Ui.Rays(280, Color).At(Anchor.Left, 80),
             Emblem(112).At(Anchor.Left, 80),
-            Ui.Text(Skill.Entity.Name, 46, 590).Tinted(Color).At(70, 34),
-            Ui.Body(Skill.Entity.Description, 26).Tinted(Color.White).Sized(590, 66).At(70, -24)));
+            Ui.Text(Skill.Entity.Name, 46, 590).Tinted(Color).At(70, 66),
+            Ui.Body(Skill.Entity.Description, Theme.SmallText).Tinted(Color.White).Sized(610, 126).At(70, -30)));
 
     CastIntro Charge() => Piece("Charge", new(1.7f), new(0.1f),
         Circle(440, 5).Tinted(Color.WithAlpha(0.55f)),
@@ -67,7 +67,11 @@ sealed class HeroIntroRecipe : IntroRecipe
             Circle(240, 4),
             new Particles(Fountain()).On(Ui.Box("Sparks")),
             Ui.Icon("board/row-token", 164).At(0, 22).With(Emblem(112))),
-        Piece("Name", new(0.2f), new(1, 0), Plate(236, 62).With(Ui.Text(Skill.Entity.Name, Theme.SmallText, 204))).At(Anchor.Bottom, 0, 6));
+        Piece("Name", new(0.2f), new(1, 0), Plate(236, 102).With(Wrapped(Skill.Entity.Name))).At(Anchor.Bottom, 0, 6));
+
+    // A long name takes two lines rather than shrinking.
+    static Label Wrapped(string name) =>
+        Ui.Text(name, Theme.SmallText, 212).Do(text => text.Fit = TextFit.Wrap).Sized(212, 92);
 
     ParticleStyle Fountain() => new()
     {

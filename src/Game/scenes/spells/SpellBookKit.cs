@@ -9,6 +9,9 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
     const float SlotSize = 112;
     const float SlotPitch = 152;
 
+    /// <summary>Wide enough for a cost's digit at the smallest text size.</summary>
+    const float CostBadge = 54;
+
     static readonly Color ManaBlue = Color.Hex("#2a6fd0");
 
     readonly SpellBookManager book = new() { commanderRepo = Content.Single<CommanderRepo>(), manaConfig = mana, spellBook = [.. spells] };
@@ -57,9 +60,9 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
                 Ui.Box("Spent", new Group { Tint = new Color(0.4f, 0.38f, 0.5f) }, slot.iconCooldown = Ui.Icon(84)).At(0, 11),
                 slot.icon = Ui.Icon(84).At(0, 11).Do(icon => icon.FillFrom = FillFrom.Bottom),
                 Ui.Picture("ui/bar-back").Named("Caption").Sized(SlotSize + 14, 42).At(Anchor.Bottom, 0, -2)
-                    .With(slot.nameText = Ui.Text("", 30, SlotSize + 6).At(0, 1)),
-                Ui.Badge(ManaBlue, 46, slot.manaCostText = Ui.Text("", 30)).At(Anchor.TopRight, -12, -10),
-                slot.notEnoughManaIcon = Ui.Badge(Theme.Red.Color, 46, slot.manaCostNoManaText = Ui.Text("", 30))
+                    .With(slot.nameText = Ui.Text("", Theme.SmallText, SlotSize + 12).At(0, 1)),
+                Ui.Badge(ManaBlue, CostBadge, slot.manaCostText = Ui.Text("", Theme.SmallText)).At(Anchor.TopRight, -12, -10),
+                slot.notEnoughManaIcon = Ui.Badge(Theme.Red.Color, CostBadge, slot.manaCostNoManaText = Ui.Text("", Theme.SmallText))
                     .At(Anchor.TopRight, -12, -10).SceneObject));
     }
 

@@ -58,9 +58,9 @@ sealed class BattleTutorialKit(FTUEManager tutorial, UIManager views)
         Ui.Blocker("Locked").At(corner, x, -71).Sized(144, 142).With(Ui.Icon("icons/lock", 52).At(MathF.Sign(x) * 44, -38));
 
     static Image MoveCost(Label cost, int slot) =>
-        Ui.Picture("ui/pill").Named("MoveCost").Sized(180, 66).At(Anchor.Bottom, (slot - 1) * 227, 262).With(
-            cost.Tinted(Theme.GoldText).At(-50, 1),
-            Ui.Text("MOVE", Theme.SmallText, 100).At(20, 0),
+        Ui.Picture("ui/pill").Named("MoveCost").Sized(196, 66).At(Anchor.Bottom, (slot - 1) * 227, 262).With(
+            cost.Tinted(Theme.GoldText).At(-56, 1),
+            Ui.Text("MOVE", Theme.SmallText, 116).At(22, 0),
             Flourish.PopIn(0.3f + (slot * 0.12f)));
 
     T View<T>() => views._views.OfType<T>().First();

@@ -59,7 +59,7 @@ static class LessonPointers
         {
             var between = (index + 0.5f) * sector;
             ring.With(
-                OnRing(Ui.Picture(BoardKit.TileOf(color.BlockColor)).Sized(108).With(Ui.Text($"{color.BlockColor}", 30, 104)), index * sector),
+                OnRing(Ui.Picture(BoardKit.TileOf(color.BlockColor)).Sized(108).With(Ui.Text($"{color.BlockColor}", Theme.SmallText, 124)), index * sector),
                 OnRing(Ui.Icon("icons/arrow-right", 64).Rotated(-between), between));
         }
 

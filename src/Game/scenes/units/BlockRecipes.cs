@@ -11,15 +11,18 @@ sealed class BlockRecipe : TemplateRecipe
     public override ISceneNode Build() => new BlockBehavior().On("Block").OnLayer("Block")
         .With(TakesHits ? [new BoxCollider(new Vector2(0.96f)), HealthNumber()] : []);
 
+    /// <summary>A block on the board is drawn at about 0.85 of its own size, and its number must still read at the smallest text size.</summary>
+    const float NumberSize = 40;
+
     static Canvas HealthNumber()
     {
         var view = new CharBlockHPView
         {
-            hpText = Ui.Text("", 34, 42).At(0, 1),
-            lossText = Ui.Text("", 34, 80).Named("Loss").Tinted(Theme.Red.Color).At(0, 30).Hidden(),
+            hpText = Ui.Text("", NumberSize, 50).At(0, 1),
+            lossText = Ui.Text("", NumberSize, 80).Named("Loss").Tinted(Theme.Red.Color).At(0, 30).Hidden(),
         };
         return Canvas.World("Health", Order.Blocks + 4).At(0.28f, -0.28f)
-            .With(view, Ui.Picture("ui/circle").Sized(44).Tinted(Theme.Outline).With(Flourish.PopIn(0.1f), view.hpText), view.lossText);
+            .With(view, Ui.Picture("ui/circle").Sized(52).Tinted(Theme.Outline).With(Flourish.PopIn(0.1f), view.hpText), view.lossText);
     }
 }
 

@@ -51,7 +51,7 @@ sealed class EnemyRecipe : TemplateRecipe
     /// </summary>
     Canvas Badges(EnemyUnitBehavior enemy, float size)
     {
-        var (badge, barWidth, barHeight, icon) = IsBoss ? (64, 176, 30, 36) : (46, 52, 20, 26);
+        var (badge, barWidth, barHeight, icon) = IsBoss ? (64, 176, 30, 36) : (54, 44, 20, 26);
         var left = -(IsBoss ? 150 : 50);
         var marker = Ui.Picture("board/target").Named("TargetMarker").Sized(size * 1.1f).With(Flourish.Spin(5), Flourish.PopIn());
         enemy.With(new PointerDownNotifier(), new SpellTargeting { targetingImage = marker });
@@ -71,11 +71,11 @@ sealed class EnemyRecipe : TemplateRecipe
 
     static Image Countdown(float size)
     {
-        var view = new EnemyActionCountdownView { turnText = Ui.Text("", size * 0.62f), actionImage = Ui.Icon(size * 0.72f).Hidden() };
+        var view = new EnemyActionCountdownView { turnText = Ui.Text("", size * 0.64f), actionImage = Ui.Icon(size * 0.72f).Hidden() };
         view.charColor = Ui.Badge(Color.White, size).Named("Countdown");
         return view.charColor.With(
             view,
-            Ui.Picture("ui/circle").Sized(size * 0.64f).Tinted(Theme.Outline),
+            Ui.Picture("ui/circle").Sized(size * 0.7f).Tinted(Theme.Outline),
             view.turnText.At(0, 1),
             Ui.Box("Warning", Flourish.Pulse(0.35f, 0.7f), view.actionImage));
     }

@@ -25,7 +25,7 @@ static class UnitBadges
         var billboard = new DamageBillboardController
         {
             damageText = Ui.Text("", SmallestNumber).Named("DamageNumber").Hidden(),
-            labelTemplate = new(() => Ui.Text("", 32).Named("DamageLabel").At(0, -52).With(Flourish.PopIn())),
+            labelTemplate = new(() => Ui.Text("", Theme.SmallText).Named("DamageLabel").At(0, -52).With(Flourish.PopIn())),
             minSize = SmallestNumber,
             maxSize = LargestNumber,
             sizeMultiplierByActor = growth,
