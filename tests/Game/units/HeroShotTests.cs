@@ -79,6 +79,27 @@ public sealed class HeroShotTests : IDisposable
     }
 
     [Fact]
+    public void Strong_hits_in_quick_succession_say_so_once_and_another_word_stands_beside_it()
+    {
+        var enemy = lane.Enemy();
+        var numbers = enemy.Require<DamageBillboardController>().damageCanvas;
+
+        for (var i = 0; i < 3; i++)
+        {
+            enemy.TakeDamage(new HitData(Enums.BlockColor.Red, 10, 0));
+            lane.Run.Seconds(0.3f);
+        }
+        enemy.TakeDamage(new HitData(Enums.BlockColor.Yellow, 10, 0));
+        lane.Run.Seconds(0.1f);
+
+        Assert.Equal(["STRONG!", "weak..."], Lane.TextsOf(numbers).Where(text => !char.IsDigit(text[0])));
+
+        // The repeated word was held: it is still there well after the first hit's label would have faded.
+        lane.Run.Seconds(0.3f);
+        Assert.Contains("STRONG!", Lane.TextsOf(numbers));
+    }
+
+    [Fact]
     public void A_homing_shot_follows_its_target_past_others_and_ends_when_the_target_goes()
     {
         var (bystander, target) = (lane.Enemy(y: 2), lane.Enemy());

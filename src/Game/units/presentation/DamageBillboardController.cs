@@ -64,6 +64,16 @@ public sealed class DamageBillboardController : Component
 
     void ShowLabel(string text, Color tint)
     {
+        // The same word again while it still shows: one word, held longer, rather than copies heaped over the number.
+        if (damageTypeList.Find(it => it.Text == text) is { } same)
+        {
+            same.KillTweens();
+            same.Alpha = 1;
+            same.SceneObject.Scaled(1.25f).ScaleTo(1, 0.18f).Eased(Ease.OutBack);
+            FadeAway(same);
+            return;
+        }
+
         if (damageTypeList.Count >= 2)
         {
             foreach (var older in damageTypeList)
@@ -76,12 +86,15 @@ public sealed class DamageBillboardController : Component
         var label = labelTemplate.Spawn(damageCanvas);
         (label.Text, label.Color) = (text, tint);
         damageTypeList.Add(label);
+        FadeAway(label);
+    }
+
+    void FadeAway(Label label) =>
         label.FadeTo(0, fadeDelay).Eased(Ease.InQuad).OnComplete(() =>
         {
             damageTypeList.Remove(label);
             label.SceneObject.Destroy();
         });
-    }
 
     void ShowNumber(float damage, float hp, Color tint)
     {
