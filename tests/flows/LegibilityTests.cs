@@ -5,10 +5,11 @@ namespace Tallowmere.Ravelstone.Tests;
 
 public sealed class LegibilityTests
 {
-    /// <summary>12 pixels at 540x960, in the game's own 1080x1920 pixels.</summary>
+    /// <summary>A capital letter 12 pixels high at 540x960, in the game's own 1080x1920 pixels.</summary>
     const float Smallest = 24;
 
-    public static TheoryData<string> Screens => ["battle", "battle, paused", "main", "roster", "team", "hero", "main, with the longest name in the team"];
+    public static TheoryData<string> Screens =>
+        ["battle", "battle, paused", "main", "commander", "roster", "team", "hero", "hero, its stats", "main, with the longest name in the team"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -150,6 +151,13 @@ public sealed class LegibilityTests
         if (screen == "main")
             return game;
 
+        if (screen == "commander")
+        {
+            game.Tap("CommanderToggle");
+            game.Seconds(1);
+            return game;
+        }
+
         game.Tap("RosterToggle");
         game.Seconds(1);
         if (screen is "team" or "main, with the longest name in the team")
@@ -163,10 +171,12 @@ public sealed class LegibilityTests
             game.Tap("TeamView/GREEK ORACLE");
             game.Restart("Main");
         }
-        else if (screen == "hero")
+        else if (screen.StartsWith("hero", StringComparison.Ordinal))
         {
             game.Tap("RosterGrid/JACKAL TEMPLE GUARDIAN");
             game.Tap("SelectedView/InfoButton");
+            if (screen == "hero, its stats")
+                game.Tap("StatsToggle");
         }
 
         game.Seconds(1);

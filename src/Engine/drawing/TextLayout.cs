@@ -32,6 +32,16 @@ sealed record TextLayout(string Lines, float FontSize, FontWeight Weight, Vector
         [.. Enum.GetNames<FontWeight>()
             .Select(name => SKTypeface.FromStream(typeof(TextLayout).Assembly.GetManifestResourceStream($"{name}.ttf")))]);
 
+    static readonly Lazy<float[]> CapHeights = new(() =>
+        [.. Enum.GetValues<FontWeight>().Select(weight =>
+        {
+            using var font = Font(weight, 1);
+            return font.Metrics.CapHeight;
+        })]);
+
+    /// <summary>The height of a capital letter, as the font itself gives it.</summary>
+    public float CapHeight => CapHeights.Value[(int)Weight] * FontSize;
+
     public static SKFont Font(FontWeight weight, float size) =>
         new(Typefaces.Value[(int)weight], size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 

@@ -17,8 +17,8 @@ public sealed class Label(string text = "") : Graphic
     /// <summary>Clear for no outline.</summary>
     public Color Outline { get; set; }
 
-    /// <summary>The size at which the text is drawn, once it is shrunk to fit; in the rectangle's own units.</summary>
-    public float ShownFontSize => Text.Length > 0 ? Layout.FontSize : 0;
+    /// <summary>The height of a capital letter as drawn, once the text is shrunk to fit; in the rectangle's own units.</summary>
+    public float ShownCapHeight => Text.Length > 0 ? Layout.CapHeight : 0;
 
     /// <summary>The box that the text really takes.</summary>
     public override Rect? LocalBounds => new Rect(UiRect.Rect.Min + ((UiRect.Size - Layout.Size) * Alignment), Layout.Size);

@@ -12,9 +12,9 @@ public sealed partial class Play
 
     public bool Shows(string text) => Texts.Contains(text);
 
-    /// <summary>The drawn texts with the height of their letters in screen pixels, the smallest first.</summary>
+    /// <summary>The drawn texts with the height of their capital letters in screen pixels, the smallest first.</summary>
     public IReadOnlyList<(string Text, float Pixels)> TextSizes =>
-        [.. Labels.Select(label => (label.Text, label.ShownFontSize * label.ScreenBounds.Height / label.LocalBounds!.Value.Height))
+        [.. Labels.Select(label => (label.Text, label.ShownCapHeight * label.ScreenBounds.Height / label.LocalBounds!.Value.Height))
             .OrderBy(text => text.Item2)];
 
     /// <summary>The active objects of that name. In a path such as "Pause/Close" the earlier names are ancestors, at any depth.</summary>

@@ -26,7 +26,7 @@ sealed class Album(string folder, string prefix, string only, float scale)
         game.Screenshot(path, scale);
         Console.WriteLine(path);
 
-        // 24 of the game's pixels are 12 at 540x960.
+        // Capitals 24 of the game's pixels high are 12 high at 540x960.
         foreach (var (text, pixels) in game.TextSizes.Where(size => size.Pixels < 24 && size.Text.Trim().Length > 0))
             Console.WriteLine($"  small: {pixels:0.0} \"{text.ReplaceLineEndings(" ")}\"");
         Count++;

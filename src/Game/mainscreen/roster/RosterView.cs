@@ -3,7 +3,6 @@ namespace Tallowmere.Ravelstone.Main.UI;
 /// <summary>Every hero as a card: the team, the unlocked and the locked. Showing it unlocks those who have the shards.</summary>
 public sealed class RosterView : ViewBase
 {
-    const float TeamCardScale = 0.9f;
     const float PopupSelectDelay = 0.1f;
     const float RevealSeconds = 0.2f;
 
@@ -18,6 +17,9 @@ public sealed class RosterView : ViewBase
     internal CharacterRepo _characterRepo = null!;
     internal WalletRepositorySO _walletRepo = null!;
     internal Template<CharacterView> DefaultTemplate = null!;
+
+    /// <summary>Faces alone: each member's name, level and shards are on its card among the heroes below, where the team comes first.</summary>
+    internal Template<CharacterView> TeamTemplate = null!;
     internal Template<CharacterView> SelectedTemplate = null!;
     internal Template UnlockCelebration = null!;
 
@@ -46,20 +48,20 @@ public sealed class RosterView : ViewBase
 
         Array.ForEach([Selected, Unlocked, Locked], group => group.DestroyChildren());
         foreach (var status in _characterRepo.TeamInSlotOrder())
-            Create(Selected, status).Scaled(TeamCardScale);
+            Create(Selected, status, TeamTemplate);
 
         var newcomers = UnlockAffordable();
         var byId = _characterRepo.GetCharacterStatuses().OrderBy(status => status.Id, StringComparer.Ordinal).ToList();
         foreach (var status in byId.Where(it => it.IsUnlocked).OrderByDescending(it => it.IsSelected).ThenByDescending(it => it.Level))
         {
-            var card = Create(Unlocked, status);
+            var card = Create(Unlocked, status, DefaultTemplate);
             card.MakeSelectable().onSelect.Add(OpenPopup);
             if (newcomers.Contains(status))
                 Tween.Delay(card, CelebrationDelay, () => Celebrate(card));
         }
 
         foreach (var status in byId.Where(it => !it.IsUnlocked))
-            Create(Locked, status);
+            Create(Locked, status, DefaultTemplate);
 
         LockedHeading?.SetActive(Locked.Children.Count > 0);
         SelectedView.Show(false);
@@ -78,8 +80,8 @@ public sealed class RosterView : ViewBase
 
     HeroStanding StandingOf(string id) => new(_characterRepo, _walletRepo, id);
 
-    CharacterView Create(SceneObject parent, CharacterStatus status) =>
-        DefaultTemplate.Spawn(parent).Named(status.Id).Do(card => card.Bind(StandingOf(status.Id)));
+    CharacterView Create(SceneObject parent, CharacterStatus status, Template<CharacterView> template) =>
+        template.Spawn(parent).Named(status.Id).Do(card => card.Bind(StandingOf(status.Id)));
 
     List<CharacterStatus> UnlockAffordable()
     {

@@ -5,7 +5,10 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>The main screen's page on which one commander at a time stands on a dais, above the spells and the offers.</summary>
 static class CommanderPage
 {
-    const float StageHeight = 1130;
+    const float StageHeight = 1080;
+
+    /// <summary>High enough for a spell's name and two lines of its description.</summary>
+    const float SpellHeight = 150;
     const float DaisDepth = 965;
 
     static readonly Vector2 OfferSize = new(480, 136);
@@ -95,18 +98,18 @@ static class CommanderPage
             backgroundLast = background,
         };
         var sockets = Enumerable.Range(0, 3).Select(row =>
-            Ui.Picture(background).Tinted(Color.White.WithAlpha(0.35f)).AlongTop(132, row * 138)
+            Ui.Picture(background).Tinted(Color.White.WithAlpha(0.35f)).AlongTop(SpellHeight, row * (SpellHeight + 6))
                 .With(Ui.Icon("icons/lock", 56).Tinted(Color.White.WithAlpha(0.25f))));
-        return view.spellListView.On(Ui.Box("Body", [.. sockets, view.spellListView.spellItemContainer])).AlongTop(408, 32, 40);
+        return view.spellListView.On(Ui.Box("Body", [.. sockets, view.spellListView.spellItemContainer])).AlongTop((SpellHeight * 3) + 12, 32, 40);
     }
 
     static SpellViewItem SpellRow()
     {
-        var item = new SpellViewItem { background = Ui.Inset("Spell").Sized(1000, 132) };
+        var item = new SpellViewItem { background = Ui.Inset("Spell").Sized(1000, SpellHeight) };
         return item.On(item.background).With(
             item.icon = Ui.Icon(112).At(Anchor.Left, 76, 2).With(Flourish.PopIn()),
-            item.nameText = Ui.Text("", 38, 820).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(62, 34),
-            item.descriptionText = Ui.Body("", 30).Aligned(Anchor.TopLeft).Sized(830, 70).At(67, -24));
+            item.nameText = Ui.Text("", 38, 820).Tinted(Theme.GoldText).Aligned(Anchor.Left).At(62, 44),
+            item.descriptionText = Ui.Body("", Theme.SmallText).Aligned(Anchor.TopLeft).Sized(830, 86).At(67, -24));
     }
 
     static StackLayout Offers(CommanderSelectionView view)

@@ -8,7 +8,7 @@ static class HeroCards
     public const float PopupMargin = 20;
     public const float PopupButtonsHeight = 226;
 
-    public static readonly Vector2 Size = new(226, 320);
+    public static readonly Vector2 Size = new(248, 356);
 
     public static Template<CharacterView> Template => new(Card);
 
@@ -17,6 +17,19 @@ static class HeroCards
         var card = NewCard();
         card.Animator = new Animator(Content.Get<ClipSet>("hero-card"));
         return card.With(card.Animator, new Group().On(Face(card)));
+    }
+
+    public static readonly Vector2 TeamCardSize = new(184, 200);
+
+    /// <summary>A member of the roster's team: the face alone, so that five stand in a row.</summary>
+    public static CharacterView TeamCard()
+    {
+        var card = NewCard().Sized(TeamCardSize.X, TeamCardSize.Y);
+        return card.With(
+            card.Frame = Ui.Picture("ui/card").Named("Border").Stretched(),
+            card.ColorPlate = Ui.Picture("ui/portrait-gray").Stretched(12),
+            card.Portrait = Ui.Icon(154).Named("Portrait").At(0, 2),
+            card.AttackTypeIcon = Ui.Icon(52).At(Anchor.TopLeft, 30, -30));
     }
 
     /// <summary>A card on a panel that reaches down around its buttons.</summary>
@@ -43,27 +56,37 @@ static class HeroCards
             .Lifted(MainScene.BarsOrder - 1);
     }
 
-    /// <summary>How far the names hang below the row's cards; the strip's bounds take them in, so that a lesson that shows the strip shows them.</summary>
-    public const float CaptionRoom = 60;
+    /// <summary>One place in the main page's team: a portrait with the name beside it, on two lines at most.</summary>
+    static readonly Vector2 MemberSize = new(344, 112);
 
-    /// <summary>The main page's row of the commander and the five heroes, and their names.</summary>
+    const float MemberSpacing = 10;
+
+    /// <summary>
+    /// The main page's commander and five heroes, in two rows of three, each name beside its portrait: a row of six
+    /// leaves too little room under each for a name at a size that reads. The heroes fill the top row from the left and the
+    /// bottom row from the right, and the commander takes the bottom row's first place.
+    /// </summary>
     public static TeamView TeamStrip()
     {
+        var width = (MemberSize.X * 3) + (MemberSpacing * 2);
+        var team = Ui.Grid("Team", 3, MemberSize, MemberSpacing).Sized(width, 0)
+            .Do(grid => (grid.Alignment, grid.AlignsEachRow) = (Anchor.TopRight, true));
         var view = new TeamView
         {
             _characterRepo = Content.Single<CharacterRepo>(),
             commanderRepo = Content.Single<CommanderRepo>(),
             Template = new Template<CharacterView>(TeamMember),
-            TeamHolder = Ui.Row().Spaced(24).Sized(0, 170).At(100, CaptionRoom / 2).SceneObject,
-            commanderPortrait = Ui.Icon(128),
+            TeamHolder = team.SceneObject,
+            commanderPortrait = Ui.Icon(92),
         };
         return view.On(Ui.Box("CharacterView",
             Ui.Box("Commander",
-                Ui.Badge(Theme.Yellow.Color, 138).At(0, 20),
-                view.commanderPortrait.At(0, 24),
-                Ui.Icon("icons/crown", 56).At(-56, 72).Rotated(22),
-                Caption(180).Do(caption => caption.Text = "Commander")).At(-412, CaptionRoom / 2),
-            view.TeamHolder)).Sized(1056, 170 + CaptionRoom);
+                Ui.Badge(Theme.Yellow.Color, 100).At(Anchor.Left, 49, 0),
+                view.commanderPortrait.At(Anchor.Left, 49, 2),
+                Ui.Icon("icons/crown", 44).At(Anchor.Left, 16, 40).Rotated(22),
+                Caption().Do(caption => caption.Text = "Commander"))
+                .Sized(MemberSize.X, MemberSize.Y).At(Anchor.BottomLeft, MemberSize.X / 2, MemberSize.Y / 2),
+            team)).Sized(width, (MemberSize.Y * 2) + MemberSpacing);
     }
 
     /// <summary>A shard bar with its count; <paramref name="ready"/> shows when the shards suffice.</summary>
@@ -82,26 +105,26 @@ static class HeroCards
 
     static UiRect Face(CharacterView card)
     {
-        var progress = new CharacterProgressView { Style = card.Style, LevelText = Ui.Text("", 28, 142) };
-        var bar = ShardBar(progress, 180, 42, out var ready);
-        progress.Background = Ui.Picture("ui/fill-blue").Sized(144, 38).With(progress.LevelText.At(0, 1));
-        progress.ProgressPanel = Ui.Box("Level", Ui.Picture("ui/bar-back").Sized(154, 48), progress.Background).At(0, -10);
-        progress.LockedIndicator = Ui.Icon("icons/lock", 72).At(0, -6).SceneObject;
+        var progress = new CharacterProgressView { Style = card.Style, LevelText = Bold(Ui.Text("", Theme.SmallText, 170)) };
+        var bar = ShardBar(progress, 192, 50, out var ready);
+        progress.Background = Ui.Picture("ui/fill-blue").Sized(176, 46).With(progress.LevelText.At(0, 1));
+        progress.ProgressPanel = Ui.Box("Level", Ui.Picture("ui/bar-back").Sized(186, 56), progress.Background).At(0, 2);
+        progress.LockedIndicator = Ui.Icon("icons/lock", 72).At(0, 4).SceneObject;
         var badges = new CharacterStatusView
         {
             UpgradeIndicators = [ready],
             SelectedIndicator = Ui.Icon("icons/check", 56).At(Anchor.TopRight, -30, -28).SceneObject,
-            NewIndicator = Ui.Text("NEW", 30, 90).Tinted(Theme.GoldText).At(Anchor.TopRight, -44, -24).Rotated(-12).SceneObject,
+            NewIndicator = Ui.Text("NEW", Theme.SmallText, 90).Tinted(Theme.GoldText).At(Anchor.TopRight, -44, -24).Rotated(-12).SceneObject,
         };
         card.With(progress, badges);
         return Ui.Page("Face",
             card.Frame = Ui.Picture("ui/card").Named("Border").Stretched(),
-            card.ColorPlate = Ui.Picture("ui/portrait-gray").AlongTop(178, 14, 14),
-            card.Portrait = Ui.Icon(150).Named("Portrait").At(0, 71),
+            card.ColorPlate = Ui.Picture("ui/portrait-gray").AlongTop(162, 14, 14),
+            card.Portrait = Ui.Icon(140).Named("Portrait").At(0, 84),
             card.AttackTypeIcon = Ui.Icon(52).At(Anchor.TopLeft, 32, -32),
             progress.ProgressPanel,
             progress.LockedIndicator,
-            card.NameText = Wrapped(Ui.Text("", 28)).Sized(210, 68).At(0, -68),
+            card.NameText = Wrapped(Bold(Ui.Text("", Theme.SmallText))).Sized(240, 84).At(0, -64),
             bar.At(Anchor.Bottom, 4, 42).With(Ui.Icon("icons/shard", 54).At(Anchor.Left, 8, 2)),
             badges.SelectedIndicator,
             badges.NewIndicator);
@@ -109,19 +132,26 @@ static class HeroCards
 
     static CharacterView TeamMember()
     {
-        var (card, member) = (NewCard().Sized(146, 170), new TeamMemberItemView { title = Caption(170) });
+        var (card, member) = (NewCard().Sized(MemberSize.X, MemberSize.Y), new TeamMemberItemView { title = Caption() });
         return card.With(
             member,
-            card.Frame = Ui.Picture("ui/card").Sized(136).At(0, 20).Hidden(),
-            card.ColorPlate = Ui.Picture("ui/portrait-gray").Sized(136).At(0, 20),
-            card.Portrait = Ui.Icon(112).At(0, 28),
+            card.Frame = Ui.Picture("ui/card").Sized(98).At(Anchor.Left, 49, 0).Hidden(),
+            card.ColorPlate = Ui.Picture("ui/portrait-gray").Sized(98).At(Anchor.Left, 49, 0),
+            card.Portrait = Ui.Icon(82).At(Anchor.Left, 49, 5),
             member.title);
     }
 
-    /// <summary>Room for three lines, so that the longest names wrap rather than shrink.</summary>
-    static Label Caption(float width) => Wrapped(Ui.Text("", 26)).Tinted(Theme.SoftText).Aligned(Anchor.Top).Sized(width, 96).At(0, -96);
+    /// <summary>Beside the portrait, on two lines at most.</summary>
+    static Label Caption() =>
+        Wrapped(Bold(Ui.Text("", Theme.SmallText))).Tinted(Theme.SoftText).Aligned(Anchor.Left)
+            .Sized(MemberSize.X - CaptionLeft, MemberSize.Y).At(Anchor.Left, CaptionLeft + ((MemberSize.X - CaptionLeft) / 2), 0);
+
+    const float CaptionLeft = 104;
 
     static Label Wrapped(Label label) => label.Do(it => it.Fit = TextFit.Wrap);
+
+    /// <summary>The bold weight is a little narrower, so that "Werecheetah" and "Jackal Temple" each take one line on a card.</summary>
+    static Label Bold(Label label) => label.Do(it => it.Weight = FontWeight.Bold);
 
     static Button PopupButton(string name, string caption, Hue hue) => Ui.Button(name, hue, Ui.Text(caption, 38, 180));
 }

@@ -26,7 +26,8 @@ static class HeroDetailPage
                 Ui.Ribbon(Theme.Blue, view.NameText = Ui.Title(), 820).At(Anchor.Top, -20, -4),
                 Ui.IconButton("CloseButton", Theme.Red, "icons/close", 104).At(Anchor.TopRight, -36, -14).OnClick(view.Close),
                 Gold(view).At(Anchor.BottomLeft, 200, 150),
-                view.shortfallText = Ui.Text("", 30, 380).Sized(380, 80).Tinted(Theme.GoldText).At(Anchor.BottomLeft, 220, 66),
+                view.shortfallText = Ui.Text("", Theme.SmallText, 400).Do(text => (text.Fit, text.Weight) = (TextFit.Wrap, FontWeight.Bold))
+                    .Sized(400, 90).Tinted(Theme.GoldText).At(Anchor.BottomLeft, 220, 62),
                 UpgradeButton(view).At(Anchor.BottomRight, -310, 116),
                 view.maxLevelIndicator = CommanderPage.MaxLevelMark().At(Anchor.BottomRight, -310, 116),
                 Flourish.PopIn())
@@ -50,8 +51,8 @@ static class HeroDetailPage
             Ui.Box("About",
                 Ui.Text("Level", Theme.LargeText, 160).Tinted(Theme.GoldText).At(Anchor.Top, -64, -56),
                 Ui.Badge(Theme.Blue.Color, 110, view.LevelText = Ui.Text("", 60)).At(Anchor.Top, 84, -56),
-                Tag("icons/flag", view.FactionText = Ui.Text("", 30), 236).At(Anchor.TopLeft, 128, -160),
-                Tag("icons/range", view.AttackTypeText = Ui.Text("", 30), 180).At(Anchor.TopRight, -90, -160),
+                Tag("icons/flag", view.FactionText = Ui.Text("", Theme.SmallText), 256).At(Anchor.TopLeft, 128, -160),
+                Tag("icons/range", view.AttackTypeText = Ui.Text("", Theme.SmallText), 180).At(Anchor.TopRight, -90, -160),
                 view.DescriptionText = Ui.Body("", 34).Sized(430, 210).At(0, -55),
                 bar.At(Anchor.Bottom, 14, 48).With(view.ProgressView, view.StatusView, view.Icon = Ui.Icon(88).At(Anchor.Left, 4, 2)))
             .Stretched(474, 0, 0, 0))
@@ -70,7 +71,7 @@ static class HeroDetailPage
     static Image KeyStat(string caption, string iconId, out Label value) =>
         Ui.Inset(caption,
             Ui.Icon(iconId, 88).At(Anchor.Left, 66),
-            Ui.Text(caption, 28, 160).Tinted(Theme.SoftText).At(46, 32),
+            Ui.Text(caption, Theme.SmallText, 160).Tinted(Theme.SoftText).At(46, 32),
             value = Ui.Text("", Theme.LargeText, 160).At(46, -16))
         .Sized(296, 130);
 
@@ -79,7 +80,7 @@ static class HeroDetailPage
         view.shapes = new HeroShapesView
         {
             holder = Ui.Row().Spaced(38).At(110, 2).SceneObject,
-            strengthText = Ui.Text("", 30, 200).At(Anchor.Left, 120, -26),
+            strengthText = Ui.Text("", Theme.SmallText, 240).At(Anchor.Left, 140, -26),
             colors = Content.Single<ColorDefinitionConfig>(),
             buildShape = Shape,
         };
@@ -132,7 +133,7 @@ static class HeroDetailPage
 
     static UiRect StatsPanel(CharacterDetailView view) =>
         Ui.Page("Stats",
-            Ui.Grid("Rows", 2, new Vector2(436, 58), 8).Sized(Width, 0).With(
+            Ui.Grid("Rows", 2, new Vector2(440, 58), 8).Sized(Width, 0).With(
                 Stat("Damage", "icons/sword", out view.DamageDetailText),
                 Stat("Attack speed", "icons/speed", out view.AttackSpeedDetailText),
                 Stat("Critical chance", "icons/critical", out view.CritiacalHitChangeText),
@@ -144,9 +145,9 @@ static class HeroDetailPage
 
     static UiRect Stat(string caption, string iconId, out Label value) =>
         Ui.Box(caption,
-            Ui.Icon(iconId, 48).At(Anchor.Left, 32),
-            Ui.Body(caption, 28).Aligned(Anchor.Left).Stretched(66, 0, 110, 0),
-            value = Ui.Text("", Theme.SmallText, 180).Aligned(Anchor.Right).At(Anchor.Right, -106));
+            Ui.Icon(iconId, 40).At(Anchor.Left, 26),
+            Ui.Body(caption, Theme.SmallText).Aligned(Anchor.Left).Stretched(52, 0, 96, 0),
+            value = Ui.Text("", Theme.SmallText, 180).Aligned(Anchor.Right).At(Anchor.Right, -98));
 
     static Image Gold(CharacterDetailView view)
     {

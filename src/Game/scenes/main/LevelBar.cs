@@ -5,7 +5,7 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>The player's level, experience and level-up chest, as the header shows them.</summary>
 static class LevelBar
 {
-    const float NumberSize = 32;
+    const float NumberSize = Theme.SmallText;
 
     public static ProgressionInfoView Build()
     {
@@ -35,7 +35,7 @@ static class LevelBar
             view.levelIcon = Ui.Box("LevelIcon", Ui.Badge(Theme.Blue.Color, 112, view.LevelText = Ui.Text("", 58))).At(Anchor.Left, 56),
             Ui.Box("Reward",
                 view.rewardButton,
-                view.rewardIndicator = Ui.Badge(Theme.Red.Color, 44, Ui.Text("!", 30)).At(40, 36).With(Flourish.Pulse(0.15f)).SceneObject,
+                view.rewardIndicator = Ui.Badge(Theme.Red.Color, 52, Ui.Text("!", Theme.SmallText)).At(40, 36).With(Flourish.Pulse(0.15f)).SceneObject,
                 view.rewardLock = Ui.Icon("icons/lock", 50).Named("RewardLock").At(36, -30).SceneObject)
                 .At(Anchor.Right, -56, 2))).Sized(420, 120);
     }

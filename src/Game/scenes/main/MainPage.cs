@@ -15,7 +15,7 @@ static class MainPage
         return Ui.Page(AnimationController.MainPage,
             view.EffectsView = Landscape(),
             Ui.Box("Bottom",
-                HeroCards.TeamStrip().At(Anchor.Bottom, 0, 532 - HeroCards.CaptionRoom / 2),
+                HeroCards.TeamStrip().At(Anchor.Bottom, 0, 508),
                 FightButton(view).At(Anchor.Bottom, 0, 292)).AlongBottom(600),
             Ui.Page("LevelInfo",
                 Carousel(view).AlongBottom(CarouselHeight, gap: CarouselY - (CarouselHeight / 2)),

@@ -25,11 +25,11 @@ static class Notifications
     static SceneObject OnTab(ISceneNode tab) =>
         Pin(tab, "", 56, Ui.Text("!", 36, 48).Named(NotificationManager.SingleMark).At(0, 2)).At(Anchor.Top, 76, -34);
 
-    static SceneObject OnArrow(ISceneNode arrow, Vector2 corner) => Pin(arrow, "!", 54).At(corner, 0, -8);
+    static SceneObject OnArrow(ISceneNode arrow, Vector2 corner) => Pin(arrow, "!", 58).At(corner, 0, -8);
 
     static SceneObject Pin(ISceneNode owner, string text, float size, ISceneNode? mark = null)
     {
-        var disc = Ui.Badge(Theme.Red.Color, size, Ui.Text(text, size * 0.6f)).With(mark, Flourish.Pulse(0.12f));
+        var disc = Ui.Badge(Theme.Red.Color, size, Ui.Text(text, MathF.Max(Theme.SmallText, size * 0.6f))).With(mark, Flourish.Pulse(0.12f));
         var badge = Ui.Box("Notification", Flourish.PopIn(), disc);
         owner.With(badge.Hidden());
         return badge;

@@ -70,7 +70,7 @@ static class RewardCards
     static Image SmallShards(Hue hue)
     {
         var view = new ChestOpeningShardItemView();
-        return Small(view, hue).With(LevelTag(view, 140, 30).At(Anchor.Top, 0, -12), Ui.Icon("icons/shard", 64).At(Anchor.Top, 84, -196));
+        return Small(view, hue).With(LevelTag(view, 140, Theme.SmallText).At(Anchor.Top, 0, -12), Ui.Icon("icons/shard", 64).At(Anchor.Top, 84, -196));
     }
 
     static Image LevelTag(ChestOpeningShardItemView view, float width, float fontSize) =>

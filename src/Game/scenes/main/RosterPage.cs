@@ -5,7 +5,7 @@ namespace Tallowmere.Ravelstone.Scenes;
 /// <summary>The main screen's page of hero cards, and the page on which the team is edited.</summary>
 static class RosterPage
 {
-    const float TeamPanelHeight = 400;
+    const float TeamPanelHeight = 296;
 
     public static RosterView Build()
     {
@@ -18,7 +18,8 @@ static class RosterPage
             SelectedTemplate = new Template<CharacterView>(HeroCards.Popup),
             UnlockCelebration = Celebrations.Fanfare("UNLOCKED!", 330),
             PopupReach = (popupReach, popupReach + HeroCards.PopupButtonsHeight),
-            Selected = Ui.Row().Named("Team").Spaced(-24).Sized(0, HeroCards.Size.Y).At(0, -20).SceneObject,
+            TeamTemplate = new Template<CharacterView>(HeroCards.TeamCard),
+            Selected = Ui.Row().Named("Team").Spaced(12).Sized(0, HeroCards.TeamCardSize.Y).At(0, -38).SceneObject,
             Unlocked = CardGrid("RosterGrid"),
             Locked = CardGrid("LockedGrid"),
             LockedHeading = Heading("Collect shards to unlock"),
@@ -38,7 +39,7 @@ static class RosterPage
 
     public static CharacterSelectionView TeamEditing()
     {
-        Vector2[] places = [new(-310, 190), new(0, 190), new(310, 190), new(-155, -220), new(155, -220)];
+        Vector2[] places = [new(-310, 200), new(0, 200), new(310, 200), new(-155, -222), new(155, -222)];
         var view = new CharacterSelectionView
         {
             _characterRepo = Content.Single<CharacterRepo>(),
@@ -64,7 +65,7 @@ static class RosterPage
             .Lifted(Order.Popups).Hidden();
     }
 
-    static UiRect Slot(string name) => Ui.Box(name).Sized(HeroCards.Size.X, HeroCards.Size.Y).Scaled(1.2f);
+    static UiRect Slot(string name) => Ui.Box(name).Sized(HeroCards.Size.X, HeroCards.Size.Y).Scaled(1.1f);
 
     static Image Socket() => Ui.Picture("ui/slot").Sized(HeroCards.Size.X * 1.15f, HeroCards.Size.Y * 1.15f);
 
@@ -73,7 +74,7 @@ static class RosterPage
             Ui.Glow(2400, Theme.Purple.Color.WithAlpha(0.55f)).At(0, 200),
             Ui.Picture("ui/pattern").Stretched().Tinted(Color.White.WithAlpha(0.045f)).Do(pattern => pattern.IsTiled = true));
 
-    static SceneObject CardGrid(string name) => Ui.Grid(name, 4, HeroCards.Size, 28).Sized(1000, 0).SceneObject;
+    static SceneObject CardGrid(string name) => Ui.Grid(name, 4, HeroCards.Size, 16).Sized(1040, 0).SceneObject;
 
     static UiRect Heading(string text) =>
         Ui.Box("Heading", Rule().At(-405, 0), Ui.Text(text, 46, 600), Rule().At(405, 0)).Sized(1000, 64);
