@@ -233,6 +233,28 @@ public sealed class BattleTutorialTests
 
     static int BlockCount(Bot bot) => bot.Board.MainGrid.Cells.Count(cell => !cell.IsEmpty);
 
+    [Fact]
+    public void A_drop_refused_during_a_lesson_says_why_over_the_lesson()
+    {
+        using var game = Play.Start();
+        var bot = new Bot(game);
+        Reach(bot, 5);
+        var (messages, lesson) = (game.Find<CoreMessageView>(), game.Find<FTUEManager>().step5Text);
+        var taken = game.Find<GridManager>().MainGrid.Cells.First(cell => !cell.IsEmpty).Item!;
+
+        game.Press(Highlight.Current!.Opening.Center);
+        game.Move(game.PointOf(taken), seconds: 0.2f);
+        game.Release();
+        game.Seconds(0.6f);
+        Assert.NotEqual("", messages.Shown);
+
+        // Nothing of the lesson lies over the box: it looks the same with the lesson taken away.
+        var withLesson = game.BrightnessOf(messages.reasonText);
+        lesson.IsActive = false;
+        Assert.Equal(game.BrightnessOf(messages.reasonText), withLesson, 3);
+        lesson.IsActive = true;
+    }
+
     static void Reach(Bot bot, int step)
     {
         var tutorial = bot.Game.Find<FTUEManager>();

@@ -18,6 +18,12 @@ public sealed class CoreMessageView : Component
     internal SceneObject multiplier = null!;
     internal Label reasonText = null!;
 
+    /// <summary>The box's own layer, raised over the lessons (not over popups) while it says why a drop was refused.</summary>
+    internal Canvas layer = null!;
+
+    internal int restingOrder;
+    internal int reasonOrder;
+
     Vector2 restPosition;
     bool isOpen;
     Routine? reason;
@@ -42,6 +48,7 @@ public sealed class CoreMessageView : Component
         reason?.Stop();
         reasonText.Text = text;
         (reasonText.SceneObject.IsActive, multiplier.IsActive) = (true, false);
+        layer.SortingOrder = reasonOrder;
         Open();
         reason = StartRoutine(EndReason());
     }
@@ -50,6 +57,7 @@ public sealed class CoreMessageView : Component
     {
         yield return Wait.Seconds(ReasonDuration);
         (reason, reasonText.SceneObject.IsActive, multiplier.IsActive) = (null, false, true);
+        layer.SortingOrder = restingOrder;
         if (messageText.Text.Length == 0)
             CloseMessage();
     }
@@ -70,6 +78,7 @@ public sealed class CoreMessageView : Component
     {
         reason?.Stop();
         (reason, reasonText.SceneObject.IsActive, multiplier.IsActive) = (null, false, true);
+        layer.SortingOrder = restingOrder;
         if (!isOpen)
             return;
 

@@ -6,7 +6,8 @@ static class BoardMessages
     /// <summary>The multiplier, on a tag that slides in from the left edge of the screen.</summary>
     public static CoreMessageView MessageBox()
     {
-        var view = new CoreMessageView();
+        var view = new CoreMessageView { restingOrder = Order.Hud, reasonOrder = Order.Popups - 1 };
+        view.layer = new Canvas(view.restingOrder);
         return view.On(Ui.Page("MessageBox")).With(
             view.message = Ui.Box("Multiplier",
                 Ui.Picture(Theme.Yellow.Button).Stretched(-80, 0, 0, 0),
@@ -15,7 +16,7 @@ static class BoardMessages
                     Ui.Text("x", Theme.SmallText, 30).At(Anchor.Left, 18, -10),
                     view.messageText = Ui.Text("", 48, 80).At(Anchor.Left, 71, -6)),
                 view.reasonText = Ui.Text("", Theme.SmallText).Named("Reason").Do(text => text.Fit = TextFit.Wrap).Sized(112, 100).At(-4, 0).Hidden())
-                .Sized(124, 124).At(Anchor.Left, 62, 290));
+                .Sized(124, 124).At(Anchor.Left, 62, 290).With(view.layer));
     }
 
     public static StalemateView Stalemate(StalemateConfig config)
