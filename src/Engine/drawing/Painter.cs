@@ -19,7 +19,7 @@ public sealed class Painter : IDisposable
 
     readonly SpriteRasters sprites;
     readonly Dictionary<(SKColor Multiply, SKColor Add), SKColorFilter> filters = [];
-    readonly TextRasters texts = new();
+    readonly TextRasters texts;
     readonly SKPaint paint = new();
     readonly float density;
     Matrix3x2 worldToDevice;
@@ -29,7 +29,8 @@ public sealed class Painter : IDisposable
     Fingerprint print;
     SKRect touched;
 
-    internal Painter(float density, bool mayDefer) => (this.density, sprites) = (density, new SpriteRasters(density, mayDefer));
+    internal Painter(float density, bool mayDefer) =>
+        (this.density, sprites, texts) = (density, new SpriteRasters(density, mayDefer), new TextRasters(density));
 
     /// <summary>The size of one pixel of art in the graphic's units: 1 on a canvas, a hundredth in the world.</summary>
     public float PixelSize { get; private set; }
@@ -41,6 +42,8 @@ public sealed class Painter : IDisposable
 
     /// <summary>Sprites and texts rasterised so far.</summary>
     internal int Rasterised => sprites.Made + texts.Made;
+
+    internal long KeptBytes => sprites.Bytes + texts.Bytes;
 
     internal bool IsUpright => toDevice is { M12: 0, M21: 0 };
 

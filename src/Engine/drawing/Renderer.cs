@@ -5,7 +5,8 @@ namespace Tallowmere.Engine;
 /// <summary>What drawing one frame took, for measuring.</summary>
 /// <param name="Pixels">Those covered by the pictures painted, counting each layer, but not the copy onto the window.</param>
 /// <param name="Rasterised">Sprites and texts turned into pixels in this frame.</param>
-public readonly record struct DrawStats(int Graphics, int Draws, double Pixels, int Rasterised);
+/// <param name="KeptBytes">The pixels of all the sprites and texts kept for later frames.</param>
+public readonly record struct DrawStats(int Graphics, int Draws, double Pixels, int Rasterised, long KeptBytes);
 
 /// <summary>Draws the current run. It keeps the pictures it has rasterised, so use one for as long as the run lasts.</summary>
 /// <param name="isLive">True for a window, where a picture may sharpen a few frames late rather than hold a frame up.</param>
@@ -137,7 +138,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         }
 
         var made = painter.Rasterised;
-        Stats = new DrawStats(items.Length, 0, 0, made - rasterised);
+        Stats = new DrawStats(items.Length, 0, 0, made - rasterised, painter.KeptBytes);
         rasterised = made;
 
         occlusion.Clear();

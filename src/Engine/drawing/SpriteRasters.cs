@@ -22,6 +22,8 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
     /// <summary>How many rasters have been made, for measuring.</summary>
     public int Made { get; private set; }
 
+    public long Bytes => bytes;
+
     public void BeginFrame(GRContext? context)
     {
         gpu = context;

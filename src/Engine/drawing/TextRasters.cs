@@ -2,21 +2,30 @@ using SkiaSharp;
 
 namespace Tallowmere.Engine;
 
-/// <summary>Pictures of outlined texts. A whole text is one picture, so it fades without its outline showing through.</summary>
-sealed class TextRasters : IDisposable
+/// <summary>
+/// Pictures of outlined texts. A whole text is one picture, so it fades without its outline showing through. Beyond a budget, the
+/// texts that have gone unshown for longest are dropped; those of the last frame never are.
+/// </summary>
+sealed class TextRasters(float density) : IDisposable
 {
-    const int Capacity = 256;
+    /// <summary>In bytes at a density of 1: several times what the busiest screen shows at once.</summary>
+    const float Budget = 8 << 20;
+
     const float OutlineWidth = 0.2f;
     const float LipDepth = 0.06f;
     const float Baseline = 0.96f;
 
-    Dictionary<Look, (SKImage Image, long Serial)> recent = [];
-    Dictionary<Look, (SKImage Image, long Serial)> older = [];
+    readonly Dictionary<Look, Kept> kept = [];
+    readonly List<(long LastUse, Look Look)> byAge = [];
     long serials = 1;
+    long frame;
     GRContext? gpu;
 
     /// <summary>How many texts have been rasterised, for measuring.</summary>
     public int Made { get; private set; }
+
+    /// <summary>The pixels of the pictures kept.</summary>
+    public long Bytes { get; private set; }
 
     /// <summary>The room around a text for its outline and accents.</summary>
     public static float Margin(TextLayout layout) => MathF.Ceiling(layout.FontSize * 0.2f);
@@ -24,38 +33,54 @@ sealed class TextRasters : IDisposable
     /// <returns>The picture, and a number that tells it from any other, sprites' included.</returns>
     public (SKImage Image, long Serial) Get(Look look)
     {
-        if (recent.TryGetValue(look, out var image))
-            return image;
-
-        if (!older.Remove(look, out image))
+        if (!kept.TryGetValue(look, out var text))
         {
-            image = (OnGpu(Rasterise(look)), serials += 2);
+            text = kept[look] = new Kept(OnGpu(Rasterise(look)), serials += 2);
             Made++;
+            Bytes += text.Bytes;
         }
 
-        if (recent.Count >= Capacity)
-        {
-            Release(older);
-            (recent, older) = (older, recent);
-        }
-
-        return recent[look] = image;
+        text.LastUse = frame;
+        return (text.Image, text.Serial);
     }
 
     /// <param name="context">The context behind the canvas, if it has one; always the same.</param>
-    public void BeginFrame(GRContext? context) => gpu = context;
+    public void BeginFrame(GRContext? context)
+    {
+        gpu = context;
+        if (Bytes > Budget * density * density)
+            DropOldest();
+        frame++;
+    }
 
     public void Dispose()
     {
-        Release(recent);
-        Release(older);
+        foreach (var text in kept.Values)
+            text.Image.Dispose();
+        kept.Clear();
+        Bytes = 0;
     }
 
-    static void Release(Dictionary<Look, (SKImage Image, long Serial)> images)
+    /// <summary>Drops down to three quarters of the budget at once, so that a screen of new texts does not sort on every frame.</summary>
+    void DropOldest()
     {
-        foreach (var image in images.Values)
-            image.Image.Dispose();
-        images.Clear();
+        byAge.Clear();
+        foreach (var (look, text) in kept)
+        {
+            if (text.LastUse < frame)
+                byAge.Add((text.LastUse, look));
+        }
+
+        byAge.Sort(static (a, b) => a.LastUse.CompareTo(b.LastUse));
+        foreach (var (_, look) in byAge)
+        {
+            if (Bytes <= Budget * density * density * 0.75f || !kept.Remove(look, out var text))
+                break;
+            Bytes -= text.Bytes;
+            text.Image.Dispose();
+        }
+
+        byAge.Clear();
     }
 
     /// <summary>Keeps the pixels as a texture alone, and not twice.</summary>
@@ -99,6 +124,14 @@ sealed class TextRasters : IDisposable
                 y += layout.FontSize * TextLayout.LineSpacing;
             }
         }
+    }
+
+    sealed class Kept(SKImage image, long serial)
+    {
+        public SKImage Image => image;
+        public long Serial => serial;
+        public long Bytes => 4L * image.Width * image.Height;
+        public long LastUse { get; set; }
     }
 
     public readonly record struct Look(TextLayout Layout, Color Fill, Color Outline, float Alignment, float Scale);

@@ -18,7 +18,7 @@ sealed record BattleBench(Samples Frames, Samples Logic, Samples Bare, double Id
         var level = Content.All<LevelInfoSO>().MaxBy(level => level.Config.Combats.Sum(wave => wave.SpawnConfig.EnemyInfos.Count))!;
         using var bareFrame = new BareFrame(bench.Window, Run.Current.Options.ContentFolder);
         var (frames, logic, bare) = (new Samples(), new Samples(), new Samples());
-        var (draws, pixels, rasterised) = (0L, 0.0, 0);
+        var (draws, pixels, rasterised, kept) = (0L, 0.0, 0, 0L);
         var bot = bench.Enter(level);
 
         bench.FrameShown += Record;
@@ -37,7 +37,7 @@ sealed record BattleBench(Samples Frames, Samples Logic, Samples Bare, double Id
         Console.WriteLine($"Level {level.Entity.ID}: {frames.Count} frames and {bot.Drops} drops, up to wave {bot.Level.WaveNumber}; "
             + $"a frame takes {frames.Percentile(50):0.0} ms and a bare one {bare.Percentile(50):0.0} ms.");
         Console.WriteLine($"A frame painted {pixels / frames.Count / 1e6:0.00} million pixels in {(double)draws / frames.Count:0} draws on the mean; "
-            + $"{rasterised} pictures were rasterised during the battle.");
+            + $"{rasterised} pictures were rasterised during the battle, and up to {kept / (1024.0 * 1024):0} MB of them were kept.");
         return new BattleBench(frames, logic, bare, idleBytes, waiting / yardstick);
 
         void Record(FrameCost cost)
@@ -45,6 +45,7 @@ sealed record BattleBench(Samples Frames, Samples Logic, Samples Bare, double Id
             frames.Add(cost.Milliseconds);
             logic.Add(cost.LogicMilliseconds);
             (draws, pixels, rasterised) = (draws + cost.Drawing.Draws, pixels + cost.Drawing.Pixels, rasterised + cost.Drawing.Rasterised);
+            kept = Math.Max(kept, cost.Drawing.KeptBytes);
             for (var i = 0; i < BareInARow && frames.Count % FramesBetweenBare == 1; i++)
                 bare.Add(bareFrame.Draw());
         }

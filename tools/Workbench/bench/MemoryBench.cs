@@ -27,7 +27,8 @@ sealed record MemoryBench(double Megabytes, double PeakMegabytes, double GrowthP
             bench.Game.Seconds(3);
             resident.Add(Environment.WorkingSet / Megabyte);
             Console.WriteLine($"Battle {resident.Count} {(isWon ? "won" : "lost")}: {resident[^1]:0} MB resident, "
-                + $"{GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte:0} MB of objects.");
+                + $"{GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte:0} MB of objects in {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} MB, "
+                + $"{bench.Window.DrawStats.KeptBytes / Megabyte:0} MB of pictures.");
         }
 
         using var process = Process.GetCurrentProcess();
