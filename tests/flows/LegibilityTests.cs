@@ -9,7 +9,7 @@ public sealed class LegibilityTests
     const float Smallest = 24;
 
     public static TheoryData<string> Screens =>
-        ["battle", "battle, paused", "main", "commander", "roster", "team", "hero", "hero, its stats", "main, with the longest name in the team"];
+        ["battle", "battle, paused", "main", "main, when nothing can be saved", "commander", "roster", "team", "hero", "hero, its stats", "main, with the longest name in the team"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -144,6 +144,16 @@ public sealed class LegibilityTests
                 battle.Tap("PauseButton");
             battle.Seconds(1);
             return battle;
+        }
+
+        if (screen == "main, when nothing can be saved")
+        {
+            var disk = new FaultyDisk();
+            var unsaved = Play.Start(new PlayOptions { Saves = SavingActs.Stocked, Scene = "Main", Files = disk });
+            disk.Refuse(SaveProblemKind.ReadOnly, null);
+            SavingActs.ClaimChest(unsaved);
+            unsaved.Seconds(3);
+            return unsaved;
         }
 
         var game = Play.From(saves, "Main");
