@@ -12,5 +12,6 @@ var root = new RootCommand("Developer tools for Ravelstone.")
     KillVerb.Command(),
     ReadOnlySaveVerb.Command(),
     CrowdVerb.Command(),
+    RepaintVerb.Command(),
 };
 return root.Parse(args).Invoke();

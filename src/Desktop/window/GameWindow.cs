@@ -111,14 +111,51 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the run as it is now. A frame in which nothing has changed is neither drawn nor shown again.</summary>
     public void Draw(GameRun run)
     {
-        if (renderer.DrawChanges(BeginFrame(), ViewportOf(run), Gpu, surface.BufferAge))
-            Present();
+        var canvas = surface.Begin(PixelSize);
+        if (surface.TakeMarked())
+            renderer.SpoilAll();
+        DrawnAge = surface.BufferAge;
+        if (!renderer.DrawChanges(canvas, ViewportOf(run), Gpu, DrawnAge))
+            return;
+
+        Painted?.Invoke();
+        Present();
     }
 
-    /// <summary>The canvas, in the window's pixels, for a frame that <see cref="Present"/> will show.</summary>
-    public SKCanvas BeginFrame() => surface.Begin(PixelSize);
+    /// <summary>
+    /// The canvas, in the window's pixels, for a frame drawn without the renderer that <see cref="Present"/> will show. The
+    /// renderer's next frames are then painted whole, since it no longer knows what the window's buffers hold.
+    /// </summary>
+    public SKCanvas BeginFrame()
+    {
+        renderer.SpoilAll();
+        return surface.Begin(PixelSize);
+    }
 
     public void Present() => surface.Present();
+
+    /// <summary>How many frames old the window's back buffer was taken to be in the last frame drawn; 0 repainted it whole.</summary>
+    public int? DrawnAge { get; private set; }
+
+    /// <summary>True when the frame on show carries the marks by which the buffers' age is found, in the top row's first pixels.</summary>
+    public bool ShowsMark => surface.ShowsMark;
+
+    /// <summary>After a frame has been painted and before it is shown, for checking what was painted.</summary>
+    public event Action? Painted;
+
+    /// <summary>The pixels of the frame being drawn, before it is shown: red, green, blue and alpha bytes.</summary>
+    public bool ReadFrame(SKBitmap into) => surface.Read(into);
+
+    /// <summary>Paints the frame being drawn again, whole, over a colour, so that any pixel that the repaint leaves alone shows.</summary>
+    public void RepaintWhole(SKColor over)
+    {
+        surface.Canvas.Clear(over);
+        renderer.RepaintWhole(surface.Canvas);
+    }
+
+    /// <summary>What the window shows, as the display server has it; false where that cannot be read.</summary>
+    /// <param name="pixels">Red, green, blue and an ignored byte, row by row from the top, <see cref="PixelSize"/> in all.</param>
+    public bool ReadShown(Span<uint> pixels) => ShownPixels.TryRead(surface.Window, PixelSize, pixels);
 
     public void Dispose()
     {

@@ -7,29 +7,23 @@ namespace Tallowmere.Ravelstone.Desktop;
 sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu) : WindowSurface(window)
 {
     const int StencilBits = 8;
-    const int BackBufferAge = 0x20F4;
 
     /// <summary>For texts and vertices. The renderer keeps its sprites' textures itself.</summary>
     const int CacheBytes = 12 << 20;
 
-    // Null where the window system cannot say how old the back buffer is.
-    readonly Ages? ages = Ages.Find(window);
+    static readonly SKImageInfo MarkInfo = new(BufferAgeProbe.MarkWidth, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    readonly BufferAgeProbe probe = new();
+    readonly uint[] mark = new uint[BufferAgeProbe.MarkWidth];
+    readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
 
     public override string Description => "OpenGL";
     public override GRContext Gpu => gpu;
 
-    public override int? BufferAge
-    {
-        get
-        {
-            if (ages is not { } query)
-                return null;
+    /// <summary>Only what the marks have shown, since what the window system says of its buffers may be missing or wrong.</summary>
+    public override int? BufferAge => probe.Age;
 
-            uint age = 0;
-            query.Ask(query.Display(), query.Drawable(), BackBufferAge, &age);
-            return (int)age;
-        }
-    }
+    public override bool TakeMarked() => probe.TakeEnded();
 
     /// <summary>Null when this machine has no usable OpenGL.</summary>
     public static OpenGlSurface? TryOpen(string title, Int2 size, bool waitForDisplay)
@@ -65,50 +59,51 @@ sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* contex
         return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
+    protected override void Began(SKSurface frame, bool isNew)
+    {
+        if (isNew)
+            probe.Restart();
+        probe.BeginFrame();
+        if (probe.IsMarking && ReadMark(frame))
+            probe.Read(mark);
+    }
+
     protected override void Present(SKSurface frame, Int2 size)
     {
+        ShowsMark = probe.IsMarking && ReadMark(frame);
+        if (ShowsMark)
+        {
+            probe.Mark(mark);
+            frame.Canvas.Save();
+            frame.Canvas.ResetMatrix();
+            for (var x = 0; x < mark.Length; x++)
+            {
+                // Red in the lowest byte, as read.
+                var pixel = mark[x];
+                replace.Color = new SKColor((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16));
+                frame.Canvas.DrawRect(x, 0, 1, 1, replace);
+            }
+
+            frame.Canvas.Restore();
+        }
+
         gpu.Flush();
         SDL_GL_SwapWindow(Window);
     }
 
     protected override void Release()
     {
+        replace.Dispose();
         // Cached pictures may outlive the window, and must not free their textures in a context that is gone.
         gpu.AbandonContext(releaseResources: true);
         gpu.Dispose();
         SDL_GL_DestroyContext(context);
     }
 
-    /// <summary>The calls that ask X how many frames ago the back buffer was shown.</summary>
-    sealed class Ages
+    bool ReadMark(SKSurface frame)
     {
-        public required delegate* unmanaged<nint> Display { get; init; }
-        public required delegate* unmanaged<nint> Drawable { get; init; }
-        public required delegate* unmanaged<nint, nint, int, uint*, void> Ask { get; init; }
-
-        public static Ages? Find(SDL_Window* window)
-        {
-            if (SDL_GetCurrentVideoDriver() != "x11")
-                return null;
-
-            // Asking without the extension is an X error, which ends the process.
-            var (display, extensions) = (FindFunction("glXGetCurrentDisplay"), FindFunction("glXQueryExtensionsString"));
-            if (display == 0 || extensions == 0)
-                return null;
-
-            var screen = (int)SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
-            var names = ((delegate* unmanaged<nint, int, byte*>)extensions)(((delegate* unmanaged<nint>)display)(), screen);
-            if (names is null || !Marshal.PtrToStringUTF8((nint)names)!.Split(' ').Contains("GLX_EXT_buffer_age"))
-                return null;
-
-            var (drawable, ask) = (FindFunction("glXGetCurrentDrawable"), FindFunction("glXQueryDrawable"));
-            return drawable == 0 || ask == 0 ? null : new Ages
-            {
-                Display = (delegate* unmanaged<nint>)display,
-                Drawable = (delegate* unmanaged<nint>)drawable,
-                Ask = (delegate* unmanaged<nint, nint, int, uint*, void>)ask,
-            };
-        }
+        fixed (uint* pixels = mark)
+            return frame.ReadPixels(MarkInfo, (nint)pixels, MarkInfo.RowBytes, 0, 0);
     }
 
     // GLX hands out an address for any name at all, and calling the ones it makes up for EGL crashes.

@@ -15,6 +15,12 @@ abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     /// <summary>How many frames ago the next frame's pixels were shown, 0 when they are unknown; null when it cannot tell.</summary>
     public virtual int? BufferAge => null;
 
+    /// <summary>True once after the surface has drawn on frames of its own accord, so that they must all be painted again.</summary>
+    public virtual bool TakeMarked() => false;
+
+    /// <summary>True when the frame last shown carries marks of the surface's own.</summary>
+    public bool ShowsMark { get; protected set; }
+
     /// <summary>True from the making of a surface until it is first shown.</summary>
     protected bool IsNew { get; private set; }
 
@@ -28,8 +34,15 @@ abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
             IsNew = true;
         }
 
+        Began(surface, IsNew);
         return surface.Canvas;
     }
+
+    /// <summary>The canvas of the frame being drawn.</summary>
+    public SKCanvas Canvas => surface!.Canvas;
+
+    /// <summary>The pixels of the frame being drawn, before it is shown.</summary>
+    public bool Read(SKBitmap into) => surface?.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0) == true;
 
     public void Present()
     {
@@ -50,6 +63,10 @@ abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
 
     protected abstract SKSurface CreateSurface(Int2 size);
+
+    protected virtual void Began(SKSurface frame, bool isNew)
+    {
+    }
 
     protected abstract void Present(SKSurface frame, Int2 size);
 

@@ -20,6 +20,9 @@ sealed class DrawList(bool onlyCatchers = false)
     readonly List<DrawItem> items = [];
     Matrix3x2 camera;
 
+    /// <summary>What the last <see cref="Collect"/> found.</summary>
+    public ReadOnlySpan<DrawItem> Last => CollectionsMarshal.AsSpan(items);
+
     public ReadOnlySpan<DrawItem> Collect()
     {
         items.Clear();

@@ -76,6 +76,13 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         return true;
     }
 
+    /// <summary>Paints the frame last drawn again, whole, onto a canvas of the same size, for checking what a window shows.</summary>
+    public void RepaintWhole(SKCanvas canvas)
+    {
+        if (survey is not null)
+            Paint(canvas, drawList.Last, new Rect(Vector2.Zero, new Vector2(survey.DeviceClipBounds.Width, survey.DeviceClipBounds.Height)));
+    }
+
     /// <summary>The next <see cref="DrawChanges"/> repaints everything.</summary>
     public void SpoilAll() => damage.SpoilAll();
 

@@ -13,9 +13,13 @@ sealed record BattleBench(Samples Frames, Samples Logic, Samples Bare, double Id
     const int FramesBetweenBare = 200;
     const int BareInARow = 12;
 
+    /// <summary>The level with the most enemies.</summary>
+    public static LevelInfoSO Busiest =>
+        Content.All<LevelInfoSO>().MaxBy(level => level.Config.Combats.Sum(wave => wave.SpawnConfig.EnemyInfos.Count))!;
+
     public static BattleBench Measure(BenchGame bench)
     {
-        var level = Content.All<LevelInfoSO>().MaxBy(level => level.Config.Combats.Sum(wave => wave.SpawnConfig.EnemyInfos.Count))!;
+        var level = Busiest;
         using var bareFrame = new BareFrame(bench.Window, Run.Current.Options.ContentFolder);
         var (frames, logic, bare) = (new Samples(), new Samples(), new Samples());
         var (draws, pixels, rasterised, kept) = (0L, 0.0, 0, 0L);
