@@ -20,8 +20,9 @@ sealed class Damage
 
     readonly List<Rect> areas = [];
 
-    // What changed in each of the last frames shown, the newest first.
-    readonly List<Rect[]> shown = [];
+    // What changed in each of the last frames shown, the newest first; the lists are used again, so that a frame allocates nothing.
+    readonly List<List<Rect>> shown = [];
+    readonly Stack<List<Rect>> spare = [];
     Dictionary<Graphic, Footprint> last = new(ReferenceEqualityComparer.Instance);
     Dictionary<Graphic, Footprint> now = new(ReferenceEqualityComparer.Instance);
     Rect surface;
@@ -37,7 +38,12 @@ sealed class Damage
         if (surface.Size != size)
             (surface, isWhole) = (new Rect(Vector2.Zero, size), true);
         if (isWhole)
+        {
+            foreach (var list in shown)
+                spare.Push(list);
             shown.Clear();
+        }
+
         areas.Clear();
         if (isWhole)
             areas.Add(surface);
@@ -52,7 +58,9 @@ sealed class Damage
     /// </summary>
     public void Behind(int age)
     {
-        Rect[] own = [.. areas];
+        var own = spare.TryPop(out var list) ? list : new List<Rect>(MostAreas);
+        own.Clear();
+        own.AddRange(areas);
         if (age <= 0 || age - 1 > shown.Count)
         {
             areas.Clear();
@@ -69,7 +77,10 @@ sealed class Damage
 
         shown.Insert(0, own);
         if (shown.Count > MostAge)
+        {
+            spare.Push(shown[MostAge]);
             shown.RemoveAt(MostAge);
+        }
     }
 
     /// <param name="before">The graphic drawn just before, since a change of order changes what shows.</param>
