@@ -9,7 +9,7 @@ public sealed class LegibilityTests
     const float Smallest = 24;
 
     public static TheoryData<string> Screens =>
-        ["battle", "battle, paused", "main", "main, when nothing can be saved", "commander", "roster", "team", "hero", "hero, its stats", "main, with the longest name in the team"];
+        ["battle", "battle, paused", "battle, led by Morwen", "battle, led by Ysolde", "main", "main, when nothing can be saved", "commander", "roster", "team", "hero", "hero, its stats", "main, with the longest name in the team"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -136,6 +136,9 @@ public sealed class LegibilityTests
         var saves = Saves.NoLessons.Owning("JACKAL TEMPLE GUARDIAN", 20).WithHeroLevel("ACHILLES", 10);
         if (screen.StartsWith("battle", StringComparison.Ordinal))
         {
+            // Her spells' names are the longest that sit beside the board.
+            if (screen.EndsWith("Morwen", StringComparison.Ordinal) || screen.EndsWith("Ysolde", StringComparison.Ordinal))
+                saves = saves.LedBy(screen[^6..].ToUpperInvariant(), 5);
             var battle = Play.From(saves.AtStage(3), "BattleMeadow");
             var bot = new Bot(battle);
             bot.PlayUntil(() => bot.CanMove);

@@ -8,6 +8,7 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
 {
     const float SlotSize = 112;
     const float SlotPitch = 152;
+    const float CaptionWidth = 140;
 
     /// <summary>Wide enough for a cost's digit at the smallest text size.</summary>
     const float CostBadge = 54;
@@ -59,8 +60,10 @@ sealed class SpellBookKit(SpellManaConfig mana, params IReadOnlyList<SpellDefini
                 slot.notEnoughManaBG = Ui.Picture("ui/portrait-gray").Named("NoMana").Stretched().Tinted(Theme.SoftText).SceneObject,
                 Ui.Box("Spent", new Group { Tint = new Color(0.4f, 0.38f, 0.5f) }, slot.iconCooldown = Ui.Icon(84)).At(0, 11),
                 slot.icon = Ui.Icon(84).At(0, 11).Do(icon => icon.FillFrom = FillFrom.Bottom),
-                Ui.Picture("ui/bar-back").Named("Caption").Sized(SlotSize + 14, 42).At(Anchor.Bottom, 0, -2)
-                    .With(slot.nameText = Ui.Text("", Theme.SmallText, SlotSize + 12).At(0, 1)),
+                // The longest names need more than the margin beside the board: the plate reaches a little over the board's frame
+                // rather than shrink them below the smallest size a player reads.
+                Ui.Picture("ui/bar-back").Named("Caption").Sized(CaptionWidth + 2, 42).At(Anchor.Bottom, (CaptionWidth - SlotSize - 12) / 2, -2)
+                    .With(slot.nameText = Ui.Text("", Theme.SmallText, CaptionWidth).At(0, 1)),
                 Ui.Badge(ManaBlue, CostBadge, slot.manaCostText = Ui.Text("", Theme.SmallText)).At(Anchor.TopRight, -12, -10),
                 slot.notEnoughManaIcon = Ui.Badge(Theme.Red.Color, CostBadge, slot.manaCostNoManaText = Ui.Text("", Theme.SmallText))
                     .At(Anchor.TopRight, -12, -10).SceneObject));
