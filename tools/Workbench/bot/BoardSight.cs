@@ -40,11 +40,31 @@ public sealed class BoardSight(Grid grid, IEnumerable<SceneObject> enemies)
     /// <summary>The cells that a drop would blast, and those that would stay filled.</summary>
     public (HashSet<Int2> Blasted, HashSet<Int2> Left) Outcome(Drop drop)
     {
-        HashSet<Int2> left = [.. filled, .. drop.Cells];
-        var rows = drop.Cells.Select(cell => cell.Y).Distinct().Select(y => Enumerable.Range(0, Width).Select(x => new Int2(x, y)));
-        var columns = drop.Cells.Select(cell => cell.X).Distinct().Select(x => Enumerable.Range(0, Height).Select(y => new Int2(x, y)));
-        HashSet<Int2> blasted = [.. rows.Concat(columns).Where(left.IsSupersetOf).SelectMany(line => line)];
+        // Sized up front but filled in the same order as ever, so that a policy that adds up over them gets the same sums.
+        var left = new HashSet<Int2>(filled.Count + drop.Cells.Length);
+        foreach (var cell in filled)
+            left.Add(cell);
+        foreach (var cell in drop.Cells)
+            left.Add(cell);
+
+        var blasted = new HashSet<Int2>(Width + Height);
+        foreach (var y in drop.Cells.Select(cell => cell.Y).Distinct())
+            AddIfFull(Width, x => new Int2(x, y));
+        foreach (var x in drop.Cells.Select(cell => cell.X).Distinct())
+            AddIfFull(Height, y => new Int2(x, y));
         left.ExceptWith(blasted);
         return (blasted, left);
+
+        void AddIfFull(int length, Func<int, Int2> cellAt)
+        {
+            for (var i = 0; i < length; i++)
+            {
+                if (!left.Contains(cellAt(i)))
+                    return;
+            }
+
+            for (var i = 0; i < length; i++)
+                blasted.Add(cellAt(i));
+        }
     }
 }
