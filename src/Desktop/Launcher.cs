@@ -39,7 +39,8 @@ static class Launcher
         // Drawing the icon also warms up the picture reader for the first frame.
         var drawingIcon = Task.Run(() => DrawIcon(options.ContentFolder));
         using var speakers = Speakers.TryOpen(log);
-        using var run = new GameRun(options with { AudioOutput = speakers, OpenAddress = GameWindow.OpenAddress });
+        using var run = new GameRun(
+            options with { AudioOutput = speakers, OpenAddress = GameWindow.OpenAddress, ReturnFreeMemory = NativeHeap.ReturnFreePages });
         var settingUp = Task.Run(() =>
         {
             run.MakeCurrent();

@@ -16,6 +16,9 @@ public sealed record RunOptions
     public Action<LogEntry>? Log { get; init; }
     public Action<string>? OpenAddress { get; init; }
 
+    /// <summary>Gives back to the system what the host's native allocator holds free; see <see cref="Run.CompactMemory"/>.</summary>
+    public Action? ReturnFreeMemory { get; init; }
+
     /// <summary>Without one the run is silent.</summary>
     public IAudioOutput? AudioOutput { get; init; }
 }

@@ -18,4 +18,14 @@ public static class Run
     public static Vector2 ScreenSize => Current.Options.ScreenSize;
 
     public static void OpenAddress(string address) => Current.Options.OpenAddress?.Invoke(address);
+
+    /// <summary>
+    /// Compacts the collector's heap and has the host give back the native memory that lies free. It takes tens of milliseconds,
+    /// so call it only where nothing moves, such as behind a loading screen.
+    /// </summary>
+    public static void CompactMemory()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Current.Options.ReturnFreeMemory?.Invoke();
+    }
 }

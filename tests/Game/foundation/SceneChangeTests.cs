@@ -2,8 +2,11 @@ namespace Tallowmere.Ravelstone.Tests;
 
 public sealed class SceneChangeTests : IDisposable
 {
-    readonly BareRun run = new();
+    readonly BareRun run;
     readonly List<string> events = [];
+
+    // Native memory is given back once the new scene is in, while the loading screen still hides the pause.
+    public SceneChangeTests() => run = new(options => options with { ReturnFreeMemory = () => events.Add("memory") });
 
     static Bootstrap Bootstrap => Bootstrap.Instance!;
 
@@ -19,7 +22,7 @@ public sealed class SceneChangeTests : IDisposable
         Run.Preferences.SetInt("Second", second);
         Start(new("First", "A"), new("Second", "B"));
 
-        Assert.Equal(["+StartUp", "+Loading", "-StartUp", $"+{scene}", "-Loading"], events);
+        Assert.Equal(["+StartUp", "+Loading", "-StartUp", $"+{scene}", "memory", "-Loading"], events);
     }
 
     [Fact]
@@ -35,7 +38,7 @@ public sealed class SceneChangeTests : IDisposable
         Bootstrap.LoadScene("A");
         run.Seconds(1);
 
-        Assert.Equal(["+Loading", "-A", "-B", "+A", "-Loading"], events);
+        Assert.Equal(["+Loading", "-A", "-B", "+A", "memory", "-Loading"], events);
     }
 
     [Fact]

@@ -19,7 +19,8 @@ sealed class BenchGame : IAudioOutput, IDisposable
     public BenchGame(GameWindow window)
     {
         Window = window;
-        Game = new Play(new PlayOptions { Saves = Saves.NoLessons.With(TrainTeam), AudioOutput = this });
+        Game = new Play(
+            new PlayOptions { Saves = Saves.NoLessons.With(TrainTeam), AudioOutput = this, ReturnFreeMemory = NativeHeap.ReturnFreePages });
         Game.FrameStarting += () => frameStart = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         Game.FramePlayed += Show;
         Art.ReadAhead();

@@ -28,6 +28,7 @@ public sealed partial class Play : IDisposable
             ScreenSize = options.ScreenSize,
             WallClock = wallClock,
             AudioOutput = options.AudioOutput,
+            ReturnFreeMemory = options.ReturnFreeMemory,
             Files = options.Files,
             Log = Record,
             OpenAddress = openedAddresses.Add,

@@ -16,6 +16,7 @@ public sealed record PlayOptions
     public float FrameTime { get; init; } = 1 / 60f;
     public DateTimeOffset StartTime { get; init; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
     public IAudioOutput? AudioOutput { get; init; }
+    public Action? ReturnFreeMemory { get; init; }
 
     /// <summary>The disk under the data folder, which a test can make misbehave.</summary>
     public IFileSystem Files { get; init; } = DiskFiles.Instance;

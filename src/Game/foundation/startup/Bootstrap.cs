@@ -84,8 +84,9 @@ public sealed class Bootstrap : SingletonBehaviour<Bootstrap>
         }
 
         // The scene that was left is garbage now, and so is much of what building the new one took. A battle allocates too little
-        // for the collector ever to give that room back unasked: about 10 MB. The loading screen hides the pause.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // for the collector ever to give that room back unasked: about 10 MB, and a few more of native memory that the last scene's
+        // pictures and drawing left free. The loading screen hides the pause.
+        Run.CompactMemory();
         Run.Scenes.Unload(LoadingScene);
     }
 }
