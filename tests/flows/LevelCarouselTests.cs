@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tallowmere.Ravelstone.Loading;
 using Tallowmere.Ravelstone.Workbench;
 
@@ -85,6 +86,34 @@ public sealed class LevelCarouselTests
 
         AssertRestsOn(game, "2");
         Assert.False(game.CanTap("Reward_2_3"));
+    }
+
+    [Fact]
+    public void Only_the_cards_in_sight_are_rasterised_and_one_swiped_in_shows_as_on_a_fresh_screen()
+    {
+        using var game = Play.From(Saves.NoLessons, "Main");
+        var scale = 0.5f;
+        var viewport = new Viewport(Run.ScreenSize * scale, Run.ScreenSize);
+        var info = new SKImageInfo((int)viewport.SurfaceSize.X, (int)viewport.SurfaceSize.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKSurface shown = SKSurface.Create(info), fresh = SKSurface.Create(info);
+        using var renderer = new Renderer();
+        var card = Art.Get("levels/level-1").Size * scale;
+        var allCards = Content.Single<LevelRepoSO>().infoDefinitions.Length * 4 * card.X * card.Y;
+
+        // The whole screen, sky and mountains included, takes less than the row of cards would alone.
+        renderer.Draw(shown.Canvas, viewport);
+        Assert.InRange(renderer.Stats.KeptBytes, 1, allCards);
+
+        game.FramePlayed += () => renderer.Draw(shown.Canvas, viewport);
+        for (var i = 0; i < 3; i++)
+            game.Tap("LevelInfo/NextButton");
+        game.Seconds(1);
+        AssertRestsOn(game, "4");
+
+        using var everything = new Renderer();
+        everything.Draw(fresh.Canvas, viewport);
+        using SKPixmap mine = shown.PeekPixels(), theirs = fresh.PeekPixels();
+        Assert.True(mine.GetPixelSpan<uint>().SequenceEqual(theirs.GetPixelSpan<uint>()));
     }
 
     static void AssertRestsOn(Play game, string levelId)

@@ -74,6 +74,13 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches a sprite over a rectangle. The borders of a nine-slice sprite keep their size, times the border scale.</summary>
     public void Draw(Sprite sprite, Rect rect, Ink ink, float borderScale = 1)
     {
+        if (IsOutOfSight(ToSkia(rect)))
+        {
+            if (isSurveying && sprite.Drawing.Slices is null && IsNearSight(ToSkia(rect)))
+                sprites.Prepare(sprite, ScaleFor(sprite, rect));
+            return;
+        }
+
         if (sprite.Drawing.Slices is { } slices)
         {
             DrawSliced(sprite, slices, rect, ink, borderScale);
@@ -93,6 +100,9 @@ public sealed class Painter : IDisposable
     {
         var place = part.Sprite.Drawing.Bounds;
         place.Offset(-part.FilePivot.X, -part.FilePivot.Y);
+        if (IsOutOfSight(place))
+            return;
+
         var raster = sprites.Get(part.Sprite, RasterScale(Vector2.One));
         PaintImage(raster.Image, raster.Serial, null, place, Smooth, PaintFor(ink));
     }
@@ -156,9 +166,26 @@ public sealed class Painter : IDisposable
 
     internal void Draw(TextLayout layout, Vector2 lowerLeft, Color color, Color outline, float alignment)
     {
-        var (image, serial) = texts.Get(new TextRasters.Look(layout, color.WithAlpha(1), outline, alignment, RasterScale(Vector2.One)));
         var place = new Rect(lowerLeft, layout.Size).Grow(TextRasters.Margin(layout));
+        if (IsOutOfSight(ToSkia(place)))
+            return;
+
+        var (image, serial) = texts.Get(new TextRasters.Look(layout, color.WithAlpha(1), outline, alignment, RasterScale(Vector2.One)));
         PaintImage(image, serial, null, ToSkia(place), Smooth, PaintFor(Color.White.WithAlpha(color.A)));
+    }
+
+    /// <summary>
+    /// True when no pixel of a place, in the canvas's units, could show through the clip: its picture is then not even made. A
+    /// carousel or a page out of sight would otherwise keep pictures of everything that it holds.
+    /// </summary>
+    bool IsOutOfSight(SKRect place) => Canvas.QuickReject(place);
+
+    /// <summary>True when a place lies within one clip's breadth of the clip, where a scroll or a swipe would bring it next.</summary>
+    bool IsNearSight(SKRect place)
+    {
+        var (reach, sight) = (Canvas.TotalMatrix.MapRect(place), (SKRect)Canvas.DeviceClipBounds);
+        sight.Inflate(sight.Width, sight.Height);
+        return reach.IntersectsWith(sight);
     }
 
     static byte Byte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);
@@ -284,10 +311,12 @@ public sealed class Painter : IDisposable
         return density * MathF.Pow(2, Math.Clamp(level, -2, 2));
     }
 
-    SpriteRaster RasterFor(Sprite sprite, Rect rect)
+    SpriteRaster RasterFor(Sprite sprite, Rect rect) => sprites.Get(sprite, ScaleFor(sprite, rect));
+
+    float ScaleFor(Sprite sprite, Rect rect)
     {
         var scale = RasterScale(rect.Size / SizeOf(sprite));
-        return sprites.Get(sprite, sprite.File.IsSoft ? MathF.Min(scale, FinestSoftScale * density) : scale);
+        return sprite.File.IsSoft ? MathF.Min(scale, FinestSoftScale * density) : scale;
     }
 
     SKPaint PaintFor(Ink ink, bool isPicture = true)

@@ -48,6 +48,18 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
         return raster;
     }
 
+    /// <summary>
+    /// Has a sprite that may soon come into sight made in the background, and keeps it meanwhile as if it were shown, so that it is
+    /// not dropped and made again while it waits. Where nothing may be deferred, the sprite is made once it shows.
+    /// </summary>
+    public void Prepare(Sprite sprite, float scale)
+    {
+        if (ready.TryGetValue((sprite, scale), out var raster))
+            raster.LastUse = frame;
+        else if (mayDefer && !coming.ContainsKey((sprite, scale)))
+            coming[(sprite, scale)] = MakeInBackground(sprite.Drawing, scale);
+    }
+
     public void Dispose()
     {
         foreach (var raster in ready.Values)
