@@ -18,6 +18,7 @@ public sealed class RedrawTests
         // A kept picture of the screen, and windows that hand back the frame shown one, two or three frames ago.
         Window[] windows = [new(info, Buffers: 0), new(info, Buffers: 1), new(info, Buffers: 2), new(info, Buffers: 3)];
         var busiest = 0.0;
+        var settledFrames = 0;
 
         // Drops, blasts, the enemies' turn, a pause and the way back from it.
         game.FramePlayed += Compare;
@@ -31,12 +32,19 @@ public sealed class RedrawTests
         var whilePaused = busiest;
         game.Tap("ContinueButton");
         game.Seconds(2);
+
+        // The backdrop under everything moves, long after a picture of it was taken.
+        game.Find("World").LocalPosition += new Vector2(0.37f, -0.5f);
+        game.Seconds(1);
         game.FramePlayed -= Compare;
         foreach (var window in windows)
             window.Dispose();
 
         // Only a few glows pulse behind the pause screen.
         Assert.InRange(whilePaused, 0, 0.15);
+
+        // The backdrop and the board were copied from a picture of them in most frames.
+        Assert.InRange(settledFrames, game.Run.Clock.Frame * windows.Length / 2, int.MaxValue);
 
         void Compare()
         {
@@ -46,6 +54,7 @@ public sealed class RedrawTests
             {
                 window.Draw(viewport);
                 busiest = Math.Max(busiest, window.Renderer.Stats.Pixels / everything.Stats.Pixels);
+                settledFrames += window.Renderer.Stats.Settled > 0 ? 1 : 0;
 
                 using var mine = window.Shown.PeekPixels();
                 var a = mine.GetPixelSpan<uint>();

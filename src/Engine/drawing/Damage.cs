@@ -84,7 +84,8 @@ sealed class Damage
     }
 
     /// <param name="before">The graphic drawn just before, since a change of order changes what shows.</param>
-    public void Note(Graphic graphic, Graphic? before, Footprint footprint)
+    /// <returns>False when the graphic draws just as it did last frame, after the same one.</returns>
+    public bool Note(Graphic graphic, Graphic? before, Footprint footprint)
     {
         var print = new Fingerprint();
         print.Add(footprint.Print);
@@ -95,14 +96,15 @@ sealed class Damage
         {
             // One graphic met twice in a frame: safest to treat both as changes.
             Add(footprint.Bounds);
-            return;
+            return true;
         }
 
         if (last.Remove(graphic, out var previous) && previous == footprint)
-            return;
+            return false;
 
         Add(footprint.Bounds);
         Add(previous.Bounds);
+        return true;
     }
 
     /// <summary>Whatever was drawn last time and not this time leaves a hole.</summary>

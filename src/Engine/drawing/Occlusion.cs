@@ -21,13 +21,14 @@ sealed class Occlusion
     }
 
     /// <summary>What shows of an area at some depth, as rectangles that do not overlap. Valid until the next call.</summary>
-    public ReadOnlySpan<Rect> Uncovered(int depth, Rect area)
+    /// <param name="below">Only what lies under this depth covers.</param>
+    public ReadOnlySpan<Rect> Uncovered(int depth, Rect area, int below = int.MaxValue)
     {
         pieces.Clear();
         pieces.Add(area);
         foreach (var cover in covers)
         {
-            for (var i = pieces.Count - 1; i >= 0 && cover.Depth > depth; i--)
+            for (var i = pieces.Count - 1; i >= 0 && cover.Depth > depth && cover.Depth < below; i--)
                 Cut(i, cover.Area);
         }
 

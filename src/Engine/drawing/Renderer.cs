@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tallowmere.Engine;
@@ -6,7 +7,8 @@ namespace Tallowmere.Engine;
 /// <param name="Pixels">Those covered by the pictures painted, counting each layer, but not the copy onto the window.</param>
 /// <param name="Rasterised">Sprites and texts turned into pixels in this frame.</param>
 /// <param name="KeptBytes">The pixels of all the sprites and texts kept for later frames.</param>
-public readonly record struct DrawStats(int Graphics, int Draws, double Pixels, int Rasterised, long KeptBytes);
+/// <param name="Settled">How many of the first layers were copied from a picture of them rather than painted.</param>
+public readonly record struct DrawStats(int Graphics, int Draws, double Pixels, int Rasterised, long KeptBytes, int Settled = 0);
 
 /// <summary>Draws the current run. It keeps the pictures it has rasterised, so use one for as long as the run lasts.</summary>
 /// <param name="isLive">True for a window, where a picture may sharpen a few frames late rather than hold a frame up.</param>
@@ -17,6 +19,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     readonly DrawList drawList = new();
     readonly Occlusion occlusion = new();
     readonly Damage damage = new();
+    readonly SettledLayers settled = new();
     readonly List<Rect> reaches = [];
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     Painter painter = new(1, isLive);
@@ -27,6 +30,8 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     Matrix3x2 toSurface;
     Rect screen;
     Rect area;
+    int below = int.MaxValue;
+    int unchanged;
     int rasterised;
 
     public DrawStats Stats { get; private set; }
@@ -56,22 +61,26 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         damage.Begin(viewport.SurfaceSize);
         var items = Survey(viewport, gpu);
         damage.End();
+
+        // A window's OpenGL frame buffer has its first row at the bottom, and the kept picture at the top.
+        Settle(items, gpu, bufferAge is null ? GRSurfaceOrigin.TopLeft : GRSurfaceOrigin.BottomLeft);
         if (damage.IsEmpty)
         {
-            Stats = Stats with { Draws = 0, Pixels = 0 };
+            Stats = Stats with { Draws = 0 };
             return false;
         }
 
+        Stats = Stats with { Settled = settled.Count };
         if (bufferAge is { } age)
         {
             damage.Behind(age);
             foreach (var changed in damage.Areas)
-                Paint(canvas, items, changed);
+                Paint(canvas, items, changed, settled.Count);
             return true;
         }
 
         foreach (var changed in damage.Areas)
-            Paint(kept!.Canvas, items, changed);
+            Paint(kept!.Canvas, items, changed, settled.Count);
         kept!.Draw(canvas, 0, 0, copy);
         return true;
     }
@@ -104,6 +113,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         painter.Dispose();
         survey?.Dispose();
         kept?.Dispose();
+        settled.Dispose();
         copy.Dispose();
     }
 
@@ -135,14 +145,19 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         painter.Use(survey);
         var items = drawList.Collect();
         reaches.Clear();
+        unchanged = -1;
         Graphic? before = null;
         foreach (ref readonly var item in items)
         {
             var footprint = Survey(survey, item);
+            if (damage.Note(item.Graphic, before, footprint) && unchanged < 0)
+                unchanged = reaches.Count;
             reaches.Add(footprint.Bounds);
-            damage.Note(item.Graphic, before, footprint);
             before = item.Graphic;
         }
+
+        if (unchanged < 0)
+            unchanged = items.Length;
 
         var made = painter.Rasterised;
         Stats = new DrawStats(items.Length, 0, 0, made - rasterised, painter.KeptBytes);
@@ -170,8 +185,24 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         return painter.EndSurvey();
     }
 
+    /// <summary>Paints the first layers anew into their own picture once they have stayed as they are for a while.</summary>
+    void Settle(ReadOnlySpan<DrawItem> items, GRContext? gpu, GRSurfaceOrigin origin)
+    {
+        var size = survey!.DeviceClipBounds.Size;
+        var count = settled.Follow(unchanged, CollectionsMarshal.AsSpan(reaches), size);
+        if (count == 0)
+            return;
+
+        var canvas = settled.Begin(gpu, origin);
+        below = count;
+        Paint(canvas, items[..count], new Rect(0, 0, size.Width, size.Height));
+        below = int.MaxValue;
+        settled.Painted(count);
+    }
+
     /// <summary>Paints every graphic that touches an area of the canvas, and nothing outside it.</summary>
-    void Paint(SKCanvas canvas, ReadOnlySpan<DrawItem> items, Rect pixels)
+    /// <param name="under">How many of the first layers to copy from their picture rather than paint.</param>
+    void Paint(SKCanvas canvas, ReadOnlySpan<DrawItem> items, Rect pixels, int under = 0)
     {
         painter.Use(canvas);
         area = pixels;
@@ -180,17 +211,20 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         canvas.ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
         var covered = 0f;
 
-        // Mostly the backdrop hides the bars.
-        foreach (var bare in occlusion.Uncovered(-1, pixels))
+        // Mostly the backdrop hides the bars; the picture of the first layers holds them both.
+        foreach (var bare in occlusion.Uncovered(under - 1, pixels, below))
         {
             canvas.Save();
             canvas.ClipRect(new SKRect(bare.Min.X, bare.Min.Y, bare.Max.X, bare.Max.Y));
-            canvas.Clear(Bars);
+            if (under > 0)
+                settled.Picture.Draw(canvas, 0, 0, copy);
+            else
+                canvas.Clear(Bars);
             canvas.Restore();
             covered += bare.Area;
         }
 
-        for (var depth = 0; depth < items.Length; depth++)
+        for (var depth = under; depth < items.Length; depth++)
         {
             // Antialiased edges may touch the pixel beyond a picture's bounds.
             var reach = reaches[depth].Grow(1).Intersect(pixels);
@@ -224,7 +258,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     {
         // One clip for all that is not cut up lets neighbours be drawn together.
         var window = WindowOf(item).Intersect(area);
-        var pieces = occlusion.Uncovered(depth, Outward(reach));
+        var pieces = occlusion.Uncovered(depth, Outward(reach), below);
         var isCut = pieces.IsEmpty || reach.Area >= Occlusion.WorthwhileArea;
         var painted = 0f;
         foreach (var piece in isCut ? pieces : new ReadOnlySpan<Rect>(in window))
@@ -268,5 +302,6 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         painter.Dispose();
         painter = new Painter(density, isLive);
         damage.SpoilAll();
+        settled.Forget();
     }
 }
