@@ -40,6 +40,9 @@ public sealed class Painter : IDisposable
 
     int Draws { get; set; }
 
+    /// <summary>False paints large pictures whole, clear parts and all, so that a test can hold the two ways against each other.</summary>
+    internal bool SkipsClearParts { get; init; } = true;
+
     /// <summary>Sprites and texts rasterised so far.</summary>
     internal int Rasterised => sprites.Made + texts.Made;
 
@@ -92,7 +95,12 @@ public sealed class Painter : IDisposable
         var needsNoFilter = sprite.File.IsSoft
             ? raster.Size.X * raster.Size.Y >= Occlusion.WorthwhileArea
             : raster.IsOpaque && IsUpright && Vector2.Distance(rect.Size * DeviceScale, raster.Size) < 3;
-        PaintImage(raster.Image, raster.Serial, null, ToSkia(rect), needsNoFilter ? Sharp : Smooth, PaintFor(ink));
+        var (place, sampling) = (ToSkia(rect), needsNoFilter ? Sharp : Smooth);
+        if (raster.Spans is { } spans && !isSurveying && IsUpright && SkipsClearParts
+            && Canvas.TotalMatrix.MapRect(place) is { Width: var width, Height: var height } && width * height >= Occlusion.WorthwhileArea)
+            PaintSpans(raster, spans, place, sampling, PaintFor(ink));
+        else
+            PaintImage(raster.Image, raster.Serial, null, place, sampling, PaintFor(ink));
     }
 
     /// <summary>Draws one part of a rig with its joint at the origin. The space's units are pixels of the rig.</summary>
@@ -267,6 +275,33 @@ public sealed class Painter : IDisposable
                 Canvas.DrawImage(image, cell, place, sampling, with);
             else
                 Canvas.DrawImage(image, place, sampling, with);
+        }
+    }
+
+    /// <summary>
+    /// Paints a large upright picture only where it is not clear, each part clipped to whole pixels from the whole picture's
+    /// drawing, so that every pixel painted comes out as it would have and no seam shows.
+    /// </summary>
+    void PaintSpans(SpriteRaster raster, SKRectI[] spans, SKRect place, SKSamplingOptions sampling, SKPaint with)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var scale = new Vector2(place.Width / raster.Size.X, place.Height / raster.Size.Y);
+        foreach (var span in spans)
+        {
+            var part = matrix.MapRect(new SKRect(
+                place.Left + (span.Left * scale.X), place.Top + (span.Top * scale.Y),
+                place.Left + (span.Right * scale.X), place.Top + (span.Bottom * scale.Y)));
+            var pixels = new SKRect(MathF.Round(part.Left), MathF.Round(part.Top), MathF.Round(part.Right), MathF.Round(part.Bottom));
+            if (pixels.IsEmpty)
+                continue;
+
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(pixels);
+            Canvas.SetMatrix(matrix);
+            Draws++;
+            Canvas.DrawImage(raster.Image, place, sampling, with);
+            Canvas.Restore();
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     readonly List<Rect> reaches = [];
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     Painter painter = new(1, isLive);
+    bool skipsClearParts = true;
     SKNoDrawCanvas? survey;
     SKSurface? kept;
     float density = 1;
@@ -35,6 +36,18 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     int rasterised;
 
     public DrawStats Stats { get; private set; }
+
+    /// <inheritdoc cref="Painter.SkipsClearParts"/>
+    internal bool SkipsClearParts
+    {
+        get => skipsClearParts;
+        init
+        {
+            skipsClearParts = value;
+            painter.Dispose();
+            painter = new Painter(density, isLive) { SkipsClearParts = value };
+        }
+    }
 
     /// <summary>Draws the whole frame onto a canvas.</summary>
     /// <param name="gpu">The context behind the canvas, if it has one; always the same.</param>
@@ -300,7 +313,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
 
         density = MathF.Max(wanted, 0.05f);
         painter.Dispose();
-        painter = new Painter(density, isLive);
+        painter = new Painter(density, isLive) { SkipsClearParts = skipsClearParts };
         damage.SpoilAll();
         settled.Forget();
     }

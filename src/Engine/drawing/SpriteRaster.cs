@@ -10,6 +10,7 @@ sealed class SpriteRaster : IDisposable
         var bitmap = drawing.Rasterise(scale);
         using var pixels = bitmap.PeekPixels();
         IsOpaque = pixels.ComputeIsOpaque();
+        Spans = IsOpaque ? null : SpansOf(pixels);
         if (drawing.Slices is { } slices)
         {
             var border = slices * (pixels.Width / drawing.Size.X);
@@ -34,6 +35,12 @@ sealed class SpriteRaster : IDisposable
     /// <summary>Null unless the middle is of one colour.</summary>
     public Color? MiddleColor { get; }
 
+    /// <summary>
+    /// Rectangles of pixels, a little wider than what is not transparent, outside which a picture with clear corners or a clear
+    /// middle, such as a glow, a ring or a vignette, draws nothing at all; null when they would save little.
+    /// </summary>
+    public SKRectI[]? Spans { get; }
+
     public long LastUse { get; set; }
 
     /// <summary>Tells this raster from any other, even from one that later takes its memory.</summary>
@@ -50,6 +57,61 @@ sealed class SpriteRaster : IDisposable
     }
 
     public void Dispose() => Image.Dispose();
+
+    static SKRectI[]? SpansOf(SKPixmap pixels)
+    {
+        const int Bands = 12;
+
+        // Filtering reaches a pixel beyond, and a gap narrower than this is not worth a cut.
+        const int Margin = 3;
+        const int NarrowestGap = 8;
+        const float WorthwhileSaving = 0.1f;
+
+        var (width, height) = (pixels.Width, pixels.Height);
+        if (width * height < Occlusion.WorthwhileArea / 4 || height < Bands * 4 || pixels.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+            return null;
+
+        var all = pixels.GetPixelSpan<uint>();
+        var shows = new bool[width];
+        var spans = new List<SKRectI>();
+        var kept = 0L;
+        for (var band = 0; band < Bands; band++)
+        {
+            var (top, bottom) = (band * height / Bands, (band + 1) * height / Bands);
+            Array.Clear(shows);
+            for (var y = Math.Max(0, top - Margin); y < Math.Min(height, bottom + Margin); y++)
+            {
+                var row = all.Slice(y * width, width);
+                for (var x = 0; x < width; x++)
+                    shows[x] |= row[x] >> 24 != 0;
+            }
+
+            // Runs of columns that show, joined across narrow gaps and widened by the margin.
+            for (var x = 0; x < width;)
+            {
+                if (!shows[x++])
+                    continue;
+
+                var (first, last) = (x - 1, x);
+                for (; x < width && x - last < NarrowestGap; x++)
+                {
+                    if (shows[x])
+                        last = x + 1;
+                }
+
+                var span = new SKRectI(Math.Max(0, first - Margin), top, Math.Min(width, last + Margin), bottom);
+                var above = spans.FindIndex(it => it.Bottom == top && it.Left == span.Left && it.Right == span.Right);
+                if (above >= 0)
+                    spans[above] = spans[above] with { Bottom = bottom };
+                else
+                    spans.Add(span);
+                kept += (long)span.Width * span.Height;
+                x = last;
+            }
+        }
+
+        return kept <= (1 - WorthwhileSaving) * width * height ? [.. spans] : null;
+    }
 
     static Color? PlainColor(SKPixmap pixels, SKRectI area)
     {
