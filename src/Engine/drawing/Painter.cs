@@ -26,6 +26,8 @@ public sealed class Painter : IDisposable
     Matrix3x2 toDevice;
     Color groupTint;
     bool isSurveying;
+    int notes;
+    SKRect hole;
     Fingerprint print;
     SKRect touched;
 
@@ -96,11 +98,17 @@ public sealed class Painter : IDisposable
             ? raster.Size.X * raster.Size.Y >= Occlusion.WorthwhileArea
             : raster.IsOpaque && IsUpright && Vector2.Distance(rect.Size * DeviceScale, raster.Size) < 3;
         var (place, sampling) = (ToSkia(rect), needsNoFilter ? Sharp : Smooth);
-        if (raster.Spans is { } spans && !isSurveying && IsUpright && SkipsClearParts
-            && Canvas.TotalMatrix.MapRect(place) is { Width: var width, Height: var height } && width * height >= Occlusion.WorthwhileArea)
-            PaintSpans(raster, spans, place, sampling, PaintFor(ink));
-        else
-            PaintImage(raster.Image, raster.Serial, null, place, sampling, PaintFor(ink));
+        var inParts = raster.Spans is not null && IsUpright && SkipsClearParts
+            && Canvas.TotalMatrix.MapRect(place) is { Width: var width, Height: var height } && width * height >= Occlusion.WorthwhileArea;
+        if (inParts && !isSurveying)
+        {
+            PaintSpans(raster, raster.Spans!, place, sampling, PaintFor(ink));
+            return;
+        }
+
+        PaintImage(raster.Image, raster.Serial, null, place, sampling, PaintFor(ink));
+        if (inParts && raster.ClearMiddle is { } clear)
+            NoteHole(PartOf(place, raster, clear));
     }
 
     /// <summary>Draws one part of a rig with its joint at the origin. The space's units are pixels of the rig.</summary>
@@ -155,13 +163,14 @@ public sealed class Painter : IDisposable
         (worldToDevice, PixelSize, groupTint) = (fromWorld, pixelSize, tint);
 
     /// <summary>Until <see cref="EndSurvey"/>, draws nothing and only notes what would be drawn, and where.</summary>
-    internal void BeginSurvey() => (isSurveying, print, touched) = (true, new Fingerprint(), SKRect.Empty);
+    internal void BeginSurvey() => (isSurveying, print, touched, notes, hole) = (true, new Fingerprint(), SKRect.Empty, 0, SKRect.Empty);
 
     /// <returns>What the graphic would have drawn, and the bounds of the pixels that it would have touched.</returns>
     internal Footprint EndSurvey()
     {
         isSurveying = false;
-        return new Footprint(print.Value, Rect.Between(new Vector2(touched.Left, touched.Top), new Vector2(touched.Right, touched.Bottom)));
+        var clear = notes == 1 ? Rect.Between(new Vector2(hole.Left, hole.Top), new Vector2(hole.Right, hole.Bottom)) : default;
+        return new Footprint(print.Value, Rect.Between(new Vector2(touched.Left, touched.Top), new Vector2(touched.Right, touched.Bottom)), clear);
     }
 
     /// <summary>How many pictures and shapes were painted since the count was last taken.</summary>
@@ -285,12 +294,9 @@ public sealed class Painter : IDisposable
     void PaintSpans(SpriteRaster raster, SKRectI[] spans, SKRect place, SKSamplingOptions sampling, SKPaint with)
     {
         var matrix = Canvas.TotalMatrix;
-        var scale = new Vector2(place.Width / raster.Size.X, place.Height / raster.Size.Y);
         foreach (var span in spans)
         {
-            var part = matrix.MapRect(new SKRect(
-                place.Left + (span.Left * scale.X), place.Top + (span.Top * scale.Y),
-                place.Left + (span.Right * scale.X), place.Top + (span.Bottom * scale.Y)));
+            var part = PartOf(place, raster, span);
             var pixels = new SKRect(MathF.Round(part.Left), MathF.Round(part.Top), MathF.Round(part.Right), MathF.Round(part.Bottom));
             if (pixels.IsEmpty)
                 continue;
@@ -303,6 +309,24 @@ public sealed class Painter : IDisposable
             Canvas.DrawImage(raster.Image, place, sampling, with);
             Canvas.Restore();
         }
+    }
+
+    /// <summary>Where some of a picture's pixels land on the device.</summary>
+    SKRect PartOf(SKRect place, SpriteRaster raster, SKRectI pixels)
+    {
+        var scale = new Vector2(place.Width / raster.Size.X, place.Height / raster.Size.Y);
+        return Canvas.TotalMatrix.MapRect(new SKRect(
+            place.Left + (pixels.Left * scale.X), place.Top + (pixels.Top * scale.Y),
+            place.Left + (pixels.Right * scale.X), place.Top + (pixels.Bottom * scale.Y)));
+    }
+
+    /// <summary>The whole pixels inside a part of the device that a picture, painted in parts, leaves alone.</summary>
+    void NoteHole(SKRect part)
+    {
+        var pixels = new SKRect(MathF.Ceiling(part.Left), MathF.Ceiling(part.Top), MathF.Floor(part.Right), MathF.Floor(part.Bottom));
+        pixels.Intersect(Canvas.DeviceClipBounds);
+        if (pixels.Width * pixels.Height >= Occlusion.WorthwhileArea)
+            hole = pixels;
     }
 
     void PaintRect(SKRect rect, SKPaint with)
@@ -334,6 +358,7 @@ public sealed class Painter : IDisposable
         print.Add(matrix.TransY);
         print.Add((ulong)(uint)with.Color | ((ulong)with.BlendMode << 32) | ((ulong)(sampling.Equals(Sharp) ? 1 : 0) << 40));
         print.Add((ulong)(with.ColorFilter?.Handle ?? 0));
+        notes++;
         if (!reach.IsEmpty)
             touched = touched.IsEmpty ? reach : SKRect.Union(touched, reach);
     }
