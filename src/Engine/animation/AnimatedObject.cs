@@ -1,9 +1,10 @@
 namespace Tallowmere.Engine;
 
 /// <summary>A scene object as a part of a clip. It remembers what the clip overwrites, to put it back.</summary>
-sealed class AnimatedObject(SceneObject target)
+/// <param name="fades">Some clip fades it: its group is made at once, so that the first fade allocates nothing.</param>
+sealed class AnimatedObject(SceneObject target, bool fades = false)
 {
-    Group? fader;
+    Group? fader = fades ? target.Add(new Group()) : null;
     float unitsPerPixel = 1;
     Color? restColor;
     bool? restActive;

@@ -46,7 +46,7 @@ public abstract class ClipComponent : Component, IAnimated
         for (var i = 0; i < parts.Length; i++)
         {
             if (findsParts && !(parts[i]?.Target).Exists())
-                parts[i] = FindPart(Track.Clips.Parts[i]) is { } found ? new AnimatedObject(found) : null;
+                parts[i] = FindPart(Track.Clips.Parts[i]) is { } found ? new AnimatedObject(found, Track.Clips.Fades(Track.Clips.Parts[i])) : null;
             parts[i]?.Restore();
         }
 

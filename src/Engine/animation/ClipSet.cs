@@ -19,10 +19,23 @@ public sealed class ClipSet
     /// <summary>Every part that any of the clips moves.</summary>
     internal string[] Parts => field ??= [.. Clips.Values.SelectMany(clip => clip.Parts.Keys).Distinct()];
 
+    /// <summary>Whether any of the clips fades that part.</summary>
+    internal bool Fades(string part) => Clips.Values.Any(clip => clip.Parts.GetValueOrDefault(part)?.Alpha is not null);
+
     /// <summary>In seconds; 0 when there is no such clip.</summary>
     public float LengthOf(string clip) => Clips.GetValueOrDefault(clip)?.Length ?? 0;
 
-    internal ClipCurve[] CurvesOf(Clip clip) => curves.TryGetValue(clip, out var known) ? known : curves[clip] = [.. Compile(clip)];
+    /// <remarks>The first call compiles every clip of the set, so that a clip played for the first time later allocates nothing.</remarks>
+    internal ClipCurve[] CurvesOf(Clip clip)
+    {
+        if (curves.Count == 0)
+        {
+            foreach (var each in Clips.Values)
+                curves[each] = [.. Compile(each)];
+        }
+
+        return curves.TryGetValue(clip, out var known) ? known : curves[clip] = [.. Compile(clip)];
+    }
 
     IEnumerable<ClipCurve> Compile(Clip clip)
     {

@@ -7,6 +7,11 @@ public sealed class ClipTrack(ClipSet clips)
     readonly PartState[] states = [.. clips.Parts.Select(_ => PartState.Rest)];
     readonly PartState[] blendFrom = new PartState[clips.Parts.Length];
     Playing? playing;
+
+    // The clip dropped last, to be used again by the next, so that playing allocates nothing. The one being advanced is never
+    // kept: its checks for a clip switched under it compare it with the one playing.
+    Playing? spare;
+    Playing? advancing;
     float blendLength;
     float blendLeft;
 
@@ -72,7 +77,17 @@ public sealed class ClipTrack(ClipSet clips)
         var delta = (InRealTime ? clock.RealDelta : clock.Delta) * TimeScale;
         blendLeft -= delta;
         if (playing is { HasEnded: false } current)
+        {
+            var outer = advancing;
+            advancing = current;
             Advance(current, delta * current.Speed);
+            advancing = outer;
+
+            // Switched away from while it was advanced, and now held by nothing.
+            if (playing != current && current != outer)
+                spare = current;
+        }
+
         Sample();
         return true;
     }
@@ -130,12 +145,11 @@ public sealed class ClipTrack(ClipSet clips)
 
         var loops = loop ?? clip.Loop;
         var start = loops ? LoopOffset * clip.Length : 0;
-        return new Playing(name, clip, clips.CurvesOf(clip), loops, speed)
-        {
-            Time = start,
-            EventsDoneUntil = float.BitDecrement(start),
-            OnComplete = onComplete,
-        };
+        var next = spare ?? new Playing();
+        spare = null;
+        next.Begin(name, clip, clips.CurvesOf(clip), loops, speed);
+        (next.Time, next.EventsDoneUntil, next.OnComplete) = (start, float.BitDecrement(start), onComplete);
+        return next;
     }
 
     void Switch(Playing? next, float blend)
@@ -143,9 +157,12 @@ public sealed class ClipTrack(ClipSet clips)
         // The first clip starts from its own first pose: a view that grows from nothing must not show at full size first.
         blendLeft = blendLength = playing is null ? 0 : blend;
         states.CopyTo(blendFrom, 0);
+        var dropped = playing;
         playing = next;
         Sample();
         ClipChanged?.Invoke();
+        if (dropped is not null && dropped != advancing && dropped != playing)
+            spare = dropped;
     }
 
     void Sample()
@@ -161,17 +178,26 @@ public sealed class ClipTrack(ClipSet clips)
         }
     }
 
-    sealed class Playing(string name, Clip clip, ClipCurve[] curves, bool loops, float speed)
+    sealed class Playing
     {
-        public string Name => name;
-        public Clip Clip => clip;
-        public ClipCurve[] Curves => curves;
-        public bool Loops => loops;
-        public float Speed => speed;
-        public Dictionary<string, KeyedValue> Values => field ??= clip.Values.ToDictionary(it => it.Key, it => it.Value.Over(clip.Length));
+        Dictionary<string, KeyedValue>? values;
+
+        public string Name { get; private set; } = "";
+        public Clip Clip { get; private set; } = null!;
+        public ClipCurve[] Curves { get; private set; } = [];
+        public bool Loops { get; private set; }
+        public float Speed { get; private set; }
+        public Dictionary<string, KeyedValue> Values => values ??= Clip.Values.ToDictionary(it => it.Key, it => it.Value.Over(Clip.Length));
         public float Time { get; set; }
         public float EventsDoneUntil { get; set; }
         public bool HasEnded { get; set; }
         public Action? OnComplete { get; set; }
+
+        public void Begin(string name, Clip clip, ClipCurve[] curves, bool loops, float speed)
+        {
+            if (clip != Clip)
+                values = null;
+            (Name, Clip, Curves, Loops, Speed, HasEnded) = (name, clip, curves, loops, speed, false);
+        }
     }
 }

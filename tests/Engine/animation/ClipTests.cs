@@ -127,5 +127,29 @@ public sealed class ClipTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void Clips_played_again_and_again_from_each_others_ends_keep_their_events_and_allocate_nothing()
+    {
+        List<string> heard = new(capacity: 100);
+        var track = run.Add(new ClipPlayer(Set(
+            ("open", new() { Length = 0.2f, Events = { [0.1f] = "creak" }, Parts = { [Clip.Self] = new() { Alpha = "0 1" } } }),
+            ("shut", new() { Length = 0.2f, Events = { [0.1f] = "thud" } }))).On("Chest")).Track;
+        track.EventRaised.Add(heard.Add);
+        track.Completed.Add(name =>
+        {
+            heard.Add(name);
+            track.Play(name == "open" ? "shut" : "open");
+        });
+        track.Play("open");
+        run.Seconds(0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Seconds(2);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.InRange(heard.Count, 20, 30);
+        Assert.All(heard.Chunk(4).Where(pass => pass.Length == 4), pass => Assert.Equal(["creak", "open", "thud", "shut"], pass));
+    }
+
     static ClipSet Set(params (string Name, Clip Clip)[] clips) => new() { Clips = clips.ToDictionary() };
 }
