@@ -7,6 +7,10 @@ public partial class SceneObject(string name = "Object") : ISceneNode
 {
     static readonly RunLocal<int> LastId = new();
 
+    // Lists for switching trees on and off, used again so that showing or hiding an object allocates nothing. Call-ins may
+    // switch other trees while one list is in use, so there are as many as there are switches under way.
+    static readonly RunLocal<Stack<List<Component>>> SpareLists = new(() => new());
+
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
 
@@ -148,10 +152,13 @@ public partial class SceneObject(string name = "Object") : ISceneNode
             return;
 
         // The whole tree takes its new state before any component hears of it, since call-ins may switch or move parts of it.
-        List<Component> affected = [];
+        var spare = SpareLists.Value;
+        var affected = spare.TryPop(out var list) ? list : [];
         SpreadActivity(active, affected);
         foreach (var component in affected)
             component.RefreshActivity();
+        affected.Clear();
+        spare.Push(affected);
     }
 
     void SpreadActivity(bool active, List<Component> affected)
