@@ -116,15 +116,17 @@ public sealed class SpellItemWSController : Component
         PlayCastSound();
         spell.SpellEffectStrategy.Execute(indicatorTransform);
         mana.SpendMana(spell.ManaCost);
-        spell.SpellReady += OnSpellReady;
-        spell.StartCooldown();
 
-        void OnSpellReady()
+        // One handler, kept, so that taking it off again at the end of the cooldown allocates nothing.
+        Action? onReady = null;
+        onReady = () =>
         {
-            spell.SpellReady -= OnSpellReady;
+            spell.SpellReady -= onReady;
             if (this.Exists() && CanCast(spell))
                 Sounds.Play("SpellReady");
-        }
+        };
+        spell.SpellReady += onReady;
+        spell.StartCooldown();
     }
 
     string Refuse(SpellDefinition spell)

@@ -31,15 +31,19 @@ public sealed class RoutineRunner : OnDemandBehaviour<RoutineRunner>
     /// <summary>Also true for a routine that has ended by itself.</summary>
     public bool HasRoutine(string id) => keyed.ContainsKey(id);
 
+    /// <summary>One routine runs all the ticks, so that an interval allocates nothing as it goes on.</summary>
     public IEnumerator<Wait> IntervalRoutine(string id, float interval, Action? onInterval)
     {
-        yield return Wait.RealSeconds(interval);
-        var registered = keyed.GetValueOrDefault(id);
-        onInterval?.Invoke();
+        while (true)
+        {
+            yield return Wait.RealSeconds(interval);
+            var registered = keyed.GetValueOrDefault(id);
+            onInterval?.Invoke();
 
-        // The action may itself have stopped or restarted the interval.
-        if (keyed.GetValueOrDefault(id) == registered)
-            Interval(id, interval, onInterval);
+            // The action may itself have stopped or restarted the interval.
+            if (keyed.GetValueOrDefault(id) != registered)
+                yield break;
+        }
     }
 
     static IEnumerator<Wait> After(Wait wait, Action? action)
