@@ -240,6 +240,26 @@ public sealed class BoardFlowTests : IDisposable
         Assert.Equal([stays, false, false], board.Slots.Select(slot => slot.IsHinted));
     }
 
+    /// <summary>The hint wakes, searches the board and shows its marks on a board that has been waiting, and none of it allocates.</summary>
+    [Fact]
+    public void A_waiting_turn_allocates_nothing_in_its_steps_through_the_hints_wake()
+    {
+        Begin(MoveMode, (x, y) => y == 0 && x > 1, Bar, Bar, Bar);
+        game.Seconds(1);
+        var (allocated, start) = (0L, 0L);
+        Action begin = () => start = GC.GetAllocatedBytesForCurrentThread();
+        Action end = () => allocated += GC.GetAllocatedBytesForCurrentThread() - start;
+        game.FrameStarting += begin;
+        game.FramePlayed += end;
+
+        game.Seconds(game.Find<PuzzleBlockHintManager>().hintDelay + 1);
+        game.FrameStarting -= begin;
+        game.FramePlayed -= end;
+
+        Assert.Equal(3, game.FindAll("HintMarker").Count);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void With_no_room_the_hint_points_at_the_fight_button()
     {

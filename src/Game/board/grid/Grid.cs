@@ -77,7 +77,16 @@ public sealed class Grid
     public bool CheckCellIsEmpty(int x, int y) => GetCell(x, y) is { IsEmpty: true };
 
     /// <summary>Whether a shape with its offset (0, 0) on a position covers only empty cells.</summary>
-    public bool Fits(IEnumerable<Int2> shape, Int2 position) => shape.All(offset => GetCell(position + offset) is { IsEmpty: true });
+    public bool Fits(IReadOnlyList<Int2> shape, Int2 position)
+    {
+        for (var i = 0; i < shape.Count; i++)
+        {
+            if (GetCell(position + shape[i]) is not { IsEmpty: true })
+                return false;
+        }
+
+        return true;
+    }
 
     public void ClearGrid()
     {

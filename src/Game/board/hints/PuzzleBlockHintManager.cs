@@ -4,6 +4,7 @@ namespace Tallowmere.Ravelstone.Board;
 /// A while into each turn, shows one place for the cheapest block that fits, or else points at the fight button. The place goes
 /// when its block is placed, turned or dealt away, or when another block takes one of its cells.
 /// </summary>
+/// <remarks>The markers are made once, as many as a block has cells, and shown and hidden from turn to turn.</remarks>
 public sealed class PuzzleBlockHintManager : Component
 {
     internal float hintDelay;
@@ -14,21 +15,28 @@ public sealed class PuzzleBlockHintManager : Component
     internal SceneObject? buttonHint;
     internal Mana mana = null!;
 
+    readonly List<SceneObject> markers = new(PuzzleBlock.MaxCells);
+    readonly List<Int2> hintedCells = new(PuzzleBlock.MaxCells);
+    readonly List<PuzzleBlockControllerUI> offered = new(3);
     Animator? fightButtonAnimator;
-    List<Int2> hintedCells = [];
+    PuzzleBlockHint? search;
 
     public void StartHintCounter()
     {
         ResetHint();
-        StartRoutine(StartHint());
+        var grid = gridManager.MainGrid;
+        if (search?.Grid != grid)
+            search = new PuzzleBlockHint(grid);
+        StartRoutine(StartHint(search));
     }
 
     public void ResetHint()
     {
         StopAllRoutines();
-        hintedCells = [];
+        hintedCells.Clear();
         puzzleManager.HintReset();
-        SceneObject.DestroyChildren();
+        foreach (var marker in markers)
+            marker.IsActive = false;
         fightButtonAnimator?.SetTrigger("Reset");
         buttonHint?.SetActive(false);
     }
@@ -36,6 +44,8 @@ public sealed class PuzzleBlockHintManager : Component
     protected override void OnStart()
     {
         fightButtonAnimator = Run.Scenes.FindAll<Animator>(includeInactive: true).FirstOrDefault(it => it.Name == "FightButton");
+        while (markers.Count < PuzzleBlock.MaxCells)
+            markers.Add(hintMarkerTemplate.Spawn(this).Hidden());
         gameManager.CurrentLevel.StateChanged += StateControl;
         foreach (var slot in puzzleManager.Slots)
             slot.BlockChanged += OnBlockChanged;
@@ -50,9 +60,20 @@ public sealed class PuzzleBlockHintManager : Component
 
     void OnBlockChanged(PuzzleBlockControllerUI slot)
     {
-        var grid = gridManager.MainGrid;
-        if (slot.IsHinted || hintedCells.Any(cell => !grid.CheckCellIsEmpty(cell.X, cell.Y)))
+        if (slot.IsHinted || !AreHintedCellsEmpty())
             ResetHint();
+    }
+
+    bool AreHintedCellsEmpty()
+    {
+        var grid = gridManager.MainGrid;
+        foreach (var cell in hintedCells)
+        {
+            if (!grid.CheckCellIsEmpty(cell.X, cell.Y))
+                return false;
+        }
+
+        return true;
     }
 
     void StateControl(StateBase<Battle.Level> state)
@@ -63,21 +84,20 @@ public sealed class PuzzleBlockHintManager : Component
             ResetHint();
     }
 
-    IEnumerator<Wait> StartHint()
+    IEnumerator<Wait> StartHint(PuzzleBlockHint search)
     {
         yield return Wait.Seconds(hintDelay * TimeScale.Scale);
-        GetHint();
+        GetHint(search);
     }
 
-    void GetHint()
+    void GetHint(PuzzleBlockHint search)
     {
-        var hint = new PuzzleBlockHint(gridManager.MainGrid);
-        var cards = mana.CurrentMana() == 0 ? [] : puzzleManager.GetCurrentCharacterCardList();
-        foreach (var (index, card) in cards.OrderBy(card => card.ManaCost).Index())
+        OfferFreeSlotsCheapestFirst();
+        foreach (var slot in offered)
         {
-            if (hint.GetHint(card.BlockLayout.UnitPositions, gameManager.GetEnemyColumnList()) is [_, ..] cells)
+            if (search.GetHint(slot.CharacterCard.BlockLayout.UnitPositions, gameManager.GetEnemyColumnList()) is [_, ..] cells)
             {
-                SuggestGrid(cells, index);
+                SuggestGrid(cells, slot);
                 return;
             }
         }
@@ -85,11 +105,38 @@ public sealed class PuzzleBlockHintManager : Component
         SuggestCombatButton();
     }
 
-    void SuggestGrid(List<Int2> cells, int characterIndex)
+    /// <summary>Without mana, none; cards of the same cost keep the order of their slots.</summary>
+    void OfferFreeSlotsCheapestFirst()
     {
-        hintedCells = cells;
-        cells.ForEach(cell => hintMarkerTemplate.Spawn(gridManager.MainGrid.GetCellCenterPosition(cell), this));
-        puzzleManager.ShowHintOnBlock(characterIndex);
+        offered.Clear();
+        if (mana.CurrentMana() == 0)
+            return;
+
+        var slots = puzzleManager.Slots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var slot = slots[i];
+            if (slot.IsUsed)
+                continue;
+
+            var at = offered.Count;
+            while (at > 0 && offered[at - 1].CharacterCard.ManaCost > slot.CharacterCard.ManaCost)
+                at--;
+            offered.Insert(at, slot);
+        }
+    }
+
+    void SuggestGrid(List<Int2> cells, PuzzleBlockControllerUI slot)
+    {
+        hintedCells.AddRange(cells);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            // Placed while hidden, so that it wakes where it stands.
+            markers[i].Position = gridManager.MainGrid.GetCellCenterPosition(cells[i]);
+            markers[i].IsActive = true;
+        }
+
+        slot.SetHint(true);
     }
 
     void SuggestCombatButton()

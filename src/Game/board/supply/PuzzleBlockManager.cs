@@ -26,8 +26,6 @@ public sealed class PuzzleBlockManager : Component
     /// <summary>One model for each hero in the battle. Perks put their boosts on these.</summary>
     public IReadOnlyList<CharacterModel> Lineup => characterModelList;
 
-    IEnumerable<PuzzleBlockControllerUI> FreeSlots => puzzleBlockList.Where(slot => !slot.IsUsed);
-
     public void Init()
     {
         AnalyticsEventManager.AddData("CharacterContainer", characterContainer);
@@ -118,13 +116,7 @@ public sealed class PuzzleBlockManager : Component
 
     public List<List<Int2>> GetAvailableShapes() => ActionPointHandler.GetAvailableShapes();
 
-    public List<CharacterCard> GetCurrentCharacterCardList() => [.. FreeSlots.Select(slot => slot.CharacterCard)];
-
     public void HintReset() => puzzleBlockList.ForEach(slot => slot.SetHint(false));
-
-    /// <param name="characterIndex">Among the free slots, cheapest card first.</param>
-    public void ShowHintOnBlock(int characterIndex) =>
-        FreeSlots.OrderBy(slot => slot.CharacterCard.ManaCost).ElementAt(characterIndex).SetHint(true);
 
     protected override void OnDisable() => Terminate();
 
