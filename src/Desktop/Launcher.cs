@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SkiaSharp;
 using Svg.Skia;
+using Tallowmere.Ravelstone.Loading;
 using Tallowmere.Ravelstone.Scenes;
 
 namespace Tallowmere.Ravelstone.Desktop;
@@ -34,6 +35,9 @@ static class Launcher
     static void Play(LaunchOptions launch, Action<LogEntry> log)
     {
         var options = new RunOptions { DataFolder = launch.DataFolder, Seed = launch.Seed, Log = log };
+
+        // A failure here is left to the setting up, which reads the same.
+        _ = Task.Run(() => Content.ReadAhead(options.ContentFolder));
 
         // The icon, the content and the window are each slow the first time, so they get ready side by side.
         // Drawing the icon also warms up the picture reader for the first frame.

@@ -7,15 +7,20 @@ sealed class Drawing
 {
     const float LargestSide = 4096;
 
-    readonly SKPicture picture;
+    readonly SKPicture? picture;
 
     public Drawing(Sprite sprite)
+        : this(sprite, sprite.File.Parse(sprite.PartName))
     {
-        picture = sprite.File.Parse(sprite.PartName);
-        Slices = sprite.File.Slices;
-        Bounds = SKRect.Create(sprite.Size.X, sprite.Size.Y);
         if (sprite.PartName is not null)
             Bounds = FindInk();
+    }
+
+    Drawing(Sprite sprite, SKPicture? picture)
+    {
+        this.picture = picture;
+        Slices = sprite.File.Slices;
+        Bounds = SKRect.Create(sprite.Size.X, sprite.Size.Y);
     }
 
     /// <summary>What its pixels cover, in the file's coordinates.</summary>
@@ -25,6 +30,9 @@ sealed class Drawing
 
     public Vector4? Slices { get; }
 
+    /// <summary>Its file's size and borders, and no pixels: cannot be rasterised.</summary>
+    public static Drawing Blank(Sprite sprite) => new(sprite, null);
+
     public SKBitmap Rasterise(float scale)
     {
         var size = Vector2.Max(Vector2.One, Vector2.Round(Size * MathF.Min(scale, LargestSide / MathF.Max(Size.X, Size.Y))));
@@ -33,7 +41,7 @@ sealed class Drawing
         canvas.Clear();
         canvas.Scale(size.X / Bounds.Width, size.Y / Bounds.Height);
         canvas.Translate(-Bounds.Left, -Bounds.Top);
-        canvas.DrawPicture(picture);
+        canvas.DrawPicture(picture ?? throw new InvalidOperationException("A blank drawing has no pixels."));
         return bitmap;
     }
 

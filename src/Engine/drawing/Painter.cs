@@ -55,7 +55,7 @@ public sealed class Painter : IDisposable
     Vector2 DeviceScale => new(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
 
     /// <summary>A sprite's own size in pixels; for a part of a rig, that of what it draws.</summary>
-    public static Vector2 SizeOf(Sprite sprite) => sprite.Drawing.Size;
+    public static Vector2 SizeOf(Sprite sprite) => sprite.PartName is null ? sprite.Size : sprite.Drawing.Size;
 
     /// <summary>Draws from here on in another space, given by its matrix to the world.</summary>
     public void UseSpace(Matrix3x2 toWorld)
@@ -81,12 +81,12 @@ public sealed class Painter : IDisposable
     {
         if (IsOutOfSight(ToSkia(rect)))
         {
-            if (isSurveying && sprite.Drawing.Slices is null && IsNearSight(ToSkia(rect)))
+            if (isSurveying && sprite.File.Slices is null && IsNearSight(ToSkia(rect)))
                 sprites.Prepare(sprite, ScaleFor(sprite, rect));
             return;
         }
 
-        if (sprite.Drawing.Slices is { } slices)
+        if (sprite.File.Slices is { } slices)
         {
             DrawSliced(sprite, slices, rect, ink, borderScale);
             return;
@@ -126,7 +126,7 @@ public sealed class Painter : IDisposable
     /// <summary>The part of a rectangle that a sprite stretched over it would hide, if any.</summary>
     public Rect? OpaquePart(Sprite sprite, Rect rect, float borderScale = 1)
     {
-        if (sprite.Drawing.Slices is not { } slices)
+        if (sprite.File.Slices is not { } slices)
             return RasterFor(sprite, rect).IsOpaque ? rect : null;
 
         var unit = BorderUnit(slices, rect, borderScale);
@@ -158,6 +158,17 @@ public sealed class Painter : IDisposable
     }
 
     internal void Use(SKCanvas canvas) => Canvas = canvas;
+
+    /// <summary>Until <see cref="MakeGathered"/>, sprites and texts not yet rasterised are only noted, and draw nothing.</summary>
+    internal void BeginGathering()
+    {
+        sprites.BeginGathering();
+        texts.BeginGathering();
+    }
+
+    /// <summary>Rasterises the sprites and texts noted since <see cref="BeginGathering"/> side by side, and other work with them.</summary>
+    internal void MakeGathered(IEnumerable<Ahead> alongside) =>
+        SideBySide.Make(sprites.TakeGathered().Concat(texts.TakeGathered()).Concat(alongside));
 
     internal void Enter(Matrix3x2 fromWorld, float pixelSize, Color tint) =>
         (worldToDevice, PixelSize, groupTint) = (fromWorld, pixelSize, tint);

@@ -24,6 +24,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     Painter painter = new(1, isLive);
     bool skipsClearParts = true;
+    bool isPainterNew = true;
     SKNoDrawCanvas? survey;
     SKSurface? kept;
     float density = 1;
@@ -157,6 +158,9 @@ public sealed class Renderer(bool isLive = false) : IDisposable
 
         painter.Use(survey);
         var items = drawList.Collect();
+        if (isPainterNew)
+            MakeAhead();
+
         reaches.Clear();
         unchanged = -1;
         Graphic? before = null;
@@ -180,6 +184,29 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         for (var depth = items.Length - 1; depth >= 0; depth--)
             NoteCover(items[depth], depth);
         return items;
+    }
+
+    /// <summary>
+    /// A new painter has every picture on the screen still to make. Walking the graphics first finds them all, and they are made
+    /// side by side rather than one after another. The parts of rigs are read alongside; their pictures are found by a second walk.
+    /// </summary>
+    void MakeAhead()
+    {
+        isPainterNew = false;
+        Sprite[] parts = [.. Sprite.Unread(() => Gather(drawList.Last)).Where(sprite => sprite.PartName is not null)];
+        painter.MakeGathered(parts.Select(part => new Ahead(part.Size.X * part.Size.Y, () => part.Drawing, null)));
+        if (parts.Length > 0)
+        {
+            Gather(drawList.Last);
+            painter.MakeGathered([]);
+        }
+    }
+
+    void Gather(ReadOnlySpan<DrawItem> items)
+    {
+        painter.BeginGathering();
+        foreach (ref readonly var item in items)
+            Survey(survey!, item);
     }
 
     Footprint Survey(SKCanvas canvas, in DrawItem item)
@@ -314,6 +341,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         density = MathF.Max(wanted, 0.05f);
         painter.Dispose();
         painter = new Painter(density, isLive) { SkipsClearParts = skipsClearParts };
+        isPainterNew = true;
         damage.SpoilAll();
         settled.Forget();
     }

@@ -3,6 +3,10 @@ namespace Tallowmere.Engine;
 /// <summary>A picture: a whole SVG file, or one part of a rig cropped to what it draws.</summary>
 public sealed class Sprite
 {
+    /// <summary>While set, the drawings not read yet are noted here, and blanks stand in for them.</summary>
+    [ThreadStatic]
+    static HashSet<Sprite>? unread;
+
     readonly Lazy<Rig> rig;
     readonly Lazy<Drawing> drawing;
 
@@ -24,9 +28,32 @@ public sealed class Sprite
     /// <summary>The whole drawing that this is a part of, or else itself.</summary>
     public Sprite Whole => PartName is null ? this : Art.Get(Id[..^(PartName.Length + 1)]);
 
-    internal Drawing Drawing => drawing.Value;
+    internal bool IsRead => drawing.IsValueCreated;
+
+    internal Drawing Drawing => unread is null || drawing.IsValueCreated ? drawing.Value : Unread();
     internal SvgFile File { get; }
     internal string? PartName { get; }
 
     public override string ToString() => Id;
+
+    /// <summary>The sprites whose drawings an action would have read, had they not stood in by blanks of their files' size.</summary>
+    internal static HashSet<Sprite> Unread(Action action)
+    {
+        unread = [];
+        try
+        {
+            action();
+            return unread;
+        }
+        finally
+        {
+            unread = null;
+        }
+    }
+
+    Drawing Unread()
+    {
+        unread!.Add(this);
+        return Drawing.Blank(this);
+    }
 }

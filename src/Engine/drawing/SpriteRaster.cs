@@ -9,15 +9,20 @@ sealed class SpriteRaster : IDisposable
     const int Bands = 12;
 
     public SpriteRaster(Drawing drawing, float scale)
+        : this(drawing.Rasterise(scale), drawing.Slices, drawing.Size.X)
     {
-        var bitmap = drawing.Rasterise(scale);
+    }
+
+    /// <param name="width">The width of the drawing, in the units of its slices.</param>
+    SpriteRaster(SKBitmap bitmap, Vector4? slices, float width)
+    {
         using var pixels = bitmap.PeekPixels();
         IsOpaque = pixels.ComputeIsOpaque();
         Spans = IsOpaque ? null : SpansOf(pixels);
         ClearMiddle = Spans is null ? null : MiddleBetween(Spans, pixels.Width, pixels.Height);
-        if (drawing.Slices is { } slices)
+        if (slices is { } borders)
         {
-            var border = slices * (pixels.Width / drawing.Size.X);
+            var border = borders * (pixels.Width / width);
             Middle = new SKRectI((int)border.X, (int)border.Y, pixels.Width - (int)border.Z, pixels.Height - (int)border.W);
             MiddleColor = PlainColor(pixels, Middle);
         }
@@ -61,6 +66,14 @@ sealed class SpriteRaster : IDisposable
 
         Image.Dispose();
         Image = texture;
+    }
+
+    /// <summary>One clear pixel.</summary>
+    public static SpriteRaster Blank()
+    {
+        var bitmap = new SKBitmap(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Transparent);
+        return new SpriteRaster(bitmap, null, 1);
     }
 
     public void Dispose() => Image.Dispose();

@@ -14,6 +14,9 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
 
     readonly Dictionary<(Sprite Sprite, float Scale), SpriteRaster> ready = [];
     readonly Dictionary<(Sprite Sprite, float Scale), Task<SpriteRaster>> coming = [];
+    readonly HashSet<(Sprite Sprite, float Scale)> wanted = [];
+    SpriteRaster? blank;
+    bool isGathering;
     GRContext? gpu;
     long frame;
     long bytes;
@@ -43,7 +46,16 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
     public SpriteRaster Get(Sprite sprite, float scale)
     {
         if (!ready.TryGetValue((sprite, scale), out var raster))
+        {
+            if (isGathering)
+            {
+                wanted.Add((sprite, scale));
+                return blank ??= SpriteRaster.Blank();
+            }
+
             raster = StandIn(sprite, scale) ?? Keep((sprite, scale), new SpriteRaster(sprite.Drawing, scale));
+        }
+
         raster.LastUse = frame;
         return raster;
     }
@@ -54,16 +66,45 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
     /// </summary>
     public void Prepare(Sprite sprite, float scale)
     {
+        // What is only being gathered is prepared by the walk that follows.
+        if (isGathering)
+            return;
+
         if (ready.TryGetValue((sprite, scale), out var raster))
             raster.LastUse = frame;
         else if (mayDefer && !coming.ContainsKey((sprite, scale)))
             coming[(sprite, scale)] = MakeInBackground(sprite.Drawing, scale);
     }
 
+    /// <summary>Until <see cref="TakeGathered"/>, a sprite that has no raster yet is only noted, and a blank pixel stands in for it.</summary>
+    public void BeginGathering()
+    {
+        isGathering = true;
+        wanted.Clear();
+    }
+
+    /// <summary>
+    /// The rasters of the sprites noted since <see cref="BeginGathering"/>: how large each is, how to make it on any thread, and
+    /// how to keep it on the thread that draws.
+    /// </summary>
+    public IEnumerable<Ahead> TakeGathered()
+    {
+        isGathering = false;
+
+        // A part's raster is known only once its drawing has been read, which shows where its ink lies.
+        var keys = wanted.Where(key => key.Sprite.PartName is null || key.Sprite.IsRead).ToArray();
+        wanted.Clear();
+        return keys.Select(key => new Ahead(
+            key.Sprite.Size.X * key.Sprite.Size.Y * key.Scale * key.Scale,
+            () => new SpriteRaster(key.Sprite.Drawing, key.Scale),
+            made => Keep(key, (SpriteRaster)made)));
+    }
+
     public void Dispose()
     {
         foreach (var raster in ready.Values)
             raster.Dispose();
+        blank?.Dispose();
     }
 
     static Task<SpriteRaster> MakeInBackground(Drawing drawing, float scale) => Task.Run(() => new SpriteRaster(drawing, scale));

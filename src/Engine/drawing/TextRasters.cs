@@ -17,6 +17,9 @@ sealed class TextRasters(float density) : IDisposable
 
     readonly Dictionary<Look, Kept> kept = [];
     readonly List<(long LastUse, Look Look)> byAge = [];
+    readonly HashSet<Look> wanted = [];
+    SKImage? blank;
+    bool isGathering;
     long serials = 1;
     long frame;
     GRContext? gpu;
@@ -35,13 +38,34 @@ sealed class TextRasters(float density) : IDisposable
     {
         if (!kept.TryGetValue(look, out var text))
         {
-            text = kept[look] = new Kept(OnGpu(Rasterise(look)), serials += 2);
-            Made++;
-            Bytes += text.Bytes;
+            if (isGathering)
+            {
+                wanted.Add(look);
+                return (blank ??= SKImage.Create(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul)), 0);
+            }
+
+            text = Keep(look, Rasterise(look));
         }
 
         text.LastUse = frame;
         return (text.Image, text.Serial);
+    }
+
+    /// <summary>Until <see cref="TakeGathered"/>, a text that has no picture yet is only noted, and a blank pixel stands in for it.</summary>
+    public void BeginGathering()
+    {
+        isGathering = true;
+        wanted.Clear();
+    }
+
+    /// <summary>The pictures of the texts noted since <see cref="BeginGathering"/>, as <see cref="SpriteRasters.TakeGathered"/> gives them.</summary>
+    public IEnumerable<Ahead> TakeGathered()
+    {
+        isGathering = false;
+        var looks = wanted.ToArray();
+        wanted.Clear();
+        return looks.Select(look => new Ahead(
+            look.Layout.Size.X * look.Layout.Size.Y * look.Scale * look.Scale, () => Rasterise(look), made => Keep(look, (SKImage)made)));
     }
 
     /// <param name="context">The context behind the canvas, if it has one; always the same.</param>
@@ -59,6 +83,15 @@ sealed class TextRasters(float density) : IDisposable
             text.Image.Dispose();
         kept.Clear();
         Bytes = 0;
+        blank?.Dispose();
+    }
+
+    Kept Keep(Look look, SKImage pixels)
+    {
+        var text = kept[look] = new Kept(OnGpu(pixels), serials += 2);
+        Made++;
+        Bytes += text.Bytes;
+        return text;
     }
 
     /// <summary>Drops down to three quarters of the budget at once, so that a screen of new texts does not sort on every frame.</summary>

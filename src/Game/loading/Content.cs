@@ -22,6 +22,16 @@ public static class Content
         }
     }
 
+    /// <summary>
+    /// Reads and parses a content folder's files, on any thread and before any run, so that a <see cref="Load"/> that comes later
+    /// finds them ready.
+    /// </summary>
+    public static void ReadAhead(string contentFolder)
+    {
+        _ = DataFile.AllIn(contentFolder);
+        _ = Classes.Value;
+    }
+
     /// <summary>Binds the run's content folder; the first use of an asset does so too.</summary>
     /// <exception cref="InvalidDataException">Some of the content cannot be bound.</exception>
     public static void Load()

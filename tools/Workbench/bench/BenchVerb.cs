@@ -11,16 +11,17 @@ static class BenchVerb
         var size = CommandLine.SizeOption();
         size.Description = "The window's size. The targets are set for the default, 1080x1920.";
         var battleOnly = new Option<bool>("--battle-only") { Description = "Measure the busy battle alone, which is quicker." };
-        var command = new Command("bench", "Measure start-up, a busy battle and memory in the real window.") { size, battleOnly };
-        command.SetAction(line => Execute(line.GetValue(size) ?? new Int2(1080, 1920), line.GetValue(battleOnly)));
+        var startOnly = new Option<bool>("--start-only") { Description = "Measure start-up alone, which is quicker still." };
+        var command = new Command("bench", "Measure start-up, a busy battle and memory in the real window.") { size, battleOnly, startOnly };
+        command.SetAction(line => Execute(line.GetValue(size) ?? new Int2(1080, 1920), line.GetValue(battleOnly), line.GetValue(startOnly)));
         return command;
     }
 
-    static int Execute(Int2 size, bool battleOnly)
+    static int Execute(Int2 size, bool battleOnly, bool startOnly)
     {
         try
         {
-            var figures = Measure(size, battleOnly);
+            var figures = startOnly ? [FirstFrame(size)] : Measure(size, battleOnly);
             var missed = figures.FindAll(figure => figure.Value > figure.Limit);
             foreach (var figure in missed)
                 Console.WriteLine($"Missed: {figure}, and the target is at most {figure.Limit:0.##}.");
@@ -37,7 +38,7 @@ static class BenchVerb
     static List<Figure> Measure(Int2 size, bool battleOnly)
     {
         using var window = new GameWindow(size, capFrameRate: false);
-        var firstFrame = battleOnly ? null : new Figure("first_frame_ms", StartUpBench.Measure(size), Limit: 1000);
+        var firstFrame = battleOnly ? null : FirstFrame(size);
         window.Show();
         Console.WriteLine($"Drawing {window.PixelSize.X}x{window.PixelSize.Y} on {window.Description}.");
 
@@ -71,6 +72,8 @@ static class BenchVerb
             new("rss_growth_pct", memory.GrowthPercent, Limit: 5),
         ];
     }
+
+    static Figure FirstFrame(Int2 size) => new("first_frame_ms", StartUpBench.Measure(size), Limit: 1000);
 
     sealed record Figure(string Name, double Value, double? Limit = null)
     {
