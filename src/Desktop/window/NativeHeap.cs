@@ -36,7 +36,8 @@ public static unsafe class NativeHeap
     }
 
     static void* Find(string name) =>
-        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, name, out var address)
-            ? (void*)address
-            : null;
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library)
+            && NativeLibrary.TryGetExport(library, name, out var address)
+                ? (void*)address
+                : null;
 }
