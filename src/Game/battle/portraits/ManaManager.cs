@@ -23,6 +23,8 @@ public sealed class ManaModel(CharacterDefinition definition)
 /// <summary>Fills the heroes' pools from the blasted blocks of their colours.</summary>
 public sealed class ManaManager(ManaConfig config)
 {
+    static readonly int ColorCount = Enum.GetValues<Enums.BlockColor>().Length;
+
     readonly OrderedDictionary<string, ManaModel> models = [];
 
     public void Register(CharacterDefinition definition) => models[definition.TypeId] = new ManaModel(definition);
@@ -32,18 +34,25 @@ public sealed class ManaManager(ManaConfig config)
     public ManaModel GetModel(string id) => models[id];
 
     /// <param name="isAutomatic">True for the line blasts that follow a placement.</param>
+    /// <remarks>
+    /// A cell of a line blast gives both amounts, since one column and one row run through it. The heroes of each colour hear
+    /// of their colour's sum once, so that a portrait starts its fill and its punch once a blast.
+    /// </remarks>
     public void OnBlasted(BlastResult result, bool isAutomatic)
     {
-        if (!isAutomatic)
+        var perCell = isAutomatic ? config.Vertical + config.Horizontal : config.Manuel;
+        Span<int> counts = stackalloc int[ColorCount];
+        Span<Enums.BlockColor> firstSeen = stackalloc Enums.BlockColor[ColorCount];
+        var colors = 0;
+        foreach (var cell in result.BlastList)
         {
-            AddByColor(result.BlastList, config.Manuel);
-            return;
+            var color = cell.Item?.Model.BlockColor ?? Enums.BlockColor.None;
+            if (counts[(int)color]++ == 0)
+                firstSeen[colors++] = color;
         }
 
-        foreach (var column in result.BlastList.GroupBy(cell => cell.CellPosition.X))
-            AddByColor(column, config.Vertical);
-        foreach (var row in result.BlastList.GroupBy(cell => cell.CellPosition.Y))
-            AddByColor(row, config.Horizontal);
+        foreach (var color in firstSeen[..colors])
+            AddMana(color, perCell * counts[(int)color]);
     }
 
     public void AddMana(Enums.BlockColor color, int value)
@@ -59,10 +68,4 @@ public sealed class ManaManager(ManaConfig config)
     }
 
     IEnumerable<ManaModel> ModelsOf(Enums.BlockColor color) => models.Values.Where(model => model.Definition.BlockColor == color);
-
-    void AddByColor(IEnumerable<GridCell> cells, int perCell)
-    {
-        foreach (var (color, count) in cells.CountBy(cell => cell.Item?.Model.BlockColor ?? Enums.BlockColor.None))
-            AddMana(color, perCell * count);
-    }
 }
