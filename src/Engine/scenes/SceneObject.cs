@@ -8,8 +8,10 @@ public partial class SceneObject(string name = "Object") : ISceneNode
     static readonly RunLocal<int> LastId = new();
 
     // Lists for switching trees on and off, used again so that showing or hiding an object allocates nothing. Call-ins may
-    // switch other trees while one list is in use, so there are as many as there are switches under way.
-    static readonly RunLocal<Stack<List<Component>>> SpareLists = new(() => new());
+    // switch other trees while one list is in use, so there are as many as there are switches under way. They are the thread's,
+    // not the run's, since they hold nothing between switches and a tree may be switched off when no run is going.
+    [ThreadStatic]
+    static Stack<List<Component>>? spareLists;
 
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
@@ -152,7 +154,7 @@ public partial class SceneObject(string name = "Object") : ISceneNode
             return;
 
         // The whole tree takes its new state before any component hears of it, since call-ins may switch or move parts of it.
-        var spare = SpareLists.Value;
+        var spare = spareLists ??= new();
         var affected = spare.TryPop(out var list) ? list : [];
         SpreadActivity(active, affected);
         foreach (var component in affected)
