@@ -14,12 +14,20 @@ public sealed class BattleResultTests
     [Fact]
     public void Winning_the_first_stage_pays_each_wave_once_and_opens_the_next_level()
     {
-        using var game = Play.Start("BattleMeadow");
+        var givenBack = 0;
+        using var game = Play.Start(
+            new PlayOptions { Scene = "BattleMeadow", Saves = Saves.NoLessons, ReturnFreeMemory = () => givenBack++ });
         var goldBefore = Gold;
         var reward = game.Find<GameManager>().Config.Combats.Sum(wave => wave.WaveConfig.Reward.Value);
+        var givenBackAtStart = givenBack;
 
-        Assert.True(new Bot(game).PlayToEnd());
+        // Free native memory is given back once the battle is over, and never while it is played.
+        var bot = new Bot(game);
+        bot.PlayUntil(() => bot.Level.WaveNumber == 5 && bot.CanMove);
+        Assert.Equal(givenBackAtStart, givenBack);
+        Assert.True(bot.PlayToEnd());
         game.Seconds(10);
+        Assert.Equal(givenBackAtStart + 1, givenBack);
 
         Assert.Superset(new HashSet<string> { "VICTORY!", $"{reward}", "YOUR BEST: WAVE 5", "NEW BEST!" }, game.Texts.ToHashSet());
         Assert.True(Wallet.CombatRewardFlag);

@@ -26,6 +26,9 @@ public static class Run
     public static void CompactMemory()
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Current.Options.ReturnFreeMemory?.Invoke();
+        ReturnFreeMemory();
     }
+
+    /// <summary>Has the host give back the native memory that lies free, which takes a few milliseconds.</summary>
+    public static void ReturnFreeMemory() => Current.Options.ReturnFreeMemory?.Invoke();
 }

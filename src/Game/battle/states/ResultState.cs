@@ -17,6 +17,9 @@ public sealed class ResultState(bool result) : StateBase<Level>
         View.Show(true);
         if (result)
             Bootstrap.Instance?.ProgressPlayerLevel();
+
+        // The battle's effects and numbers leave holes in the native heap that nothing fills while the result is on show.
+        Run.ReturnFreeMemory();
     }
 
     public override void End()
