@@ -4,8 +4,7 @@ using System.Runtime.InteropServices;
 namespace Tallowmere.Engine;
 
 /// <summary>What a graphic drew last time: its fingerprint and the pixels it touched.</summary>
-/// <param name="Hole">Whole pixels within the bounds that it left alone, as a vignette leaves its clear middle.</param>
-readonly record struct Footprint(ulong Print, Rect Bounds, Rect Hole = default);
+readonly record struct Footprint(ulong Print, Rect Bounds);
 
 /// <summary>The parts of the surface whose pixels differ from the last frame's, as a few rectangles in whole pixels.</summary>
 sealed class Damage
@@ -103,8 +102,8 @@ sealed class Damage
         if (last.Remove(graphic, out var previous) && previous == footprint)
             return false;
 
-        AddAround(footprint);
-        AddAround(previous);
+        Add(footprint.Bounds);
+        Add(previous.Bounds);
         return true;
     }
 
@@ -112,47 +111,21 @@ sealed class Damage
     public void End()
     {
         foreach (var gone in last.Values)
-            AddAround(gone);
+            Add(gone.Bounds);
         last.Clear();
         (last, now) = (now, last);
         isWhole = false;
     }
 
-    /// <summary>Marks what a graphic touched, but for a hole that it left: the four pieces round it meet without overlapping.</summary>
-    void AddAround(Footprint footprint)
-    {
-        if (footprint.Hole.Area <= 0)
-        {
-            Add(footprint.Bounds);
-            return;
-        }
-
-        if (isWhole || footprint.Bounds.Area <= 0)
-            return;
-
-        var (outer, hole) = (Outward(footprint.Bounds), footprint.Hole.Intersect(Outward(footprint.Bounds)));
-        AddPixels(Rect.Between(outer.Min, new Vector2(outer.Max.X, hole.Min.Y)));
-        AddPixels(Rect.Between(new Vector2(outer.Min.X, hole.Max.Y), outer.Max));
-        AddPixels(Rect.Between(new Vector2(outer.Min.X, hole.Min.Y), new Vector2(hole.Min.X, hole.Max.Y)));
-        AddPixels(Rect.Between(new Vector2(hole.Max.X, hole.Min.Y), new Vector2(outer.Max.X, hole.Max.Y)));
-    }
-
-    Rect Outward(Rect area)
-    {
-        var (min, max) = (area.Min - new Vector2(Spill), area.Max + new Vector2(Spill));
-        var pixels = Rect.Between(new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y)), new Vector2(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
-        return pixels.Intersect(surface);
-    }
-
     void Add(Rect area)
     {
-        if (!isWhole && area.Area > 0)
-            AddPixels(Outward(area));
-    }
+        if (isWhole || area.Area <= 0)
+            return;
 
-    void AddPixels(Rect pixels)
-    {
-        if (isWhole || pixels.Area <= 0)
+        var (min, max) = (area.Min - new Vector2(Spill), area.Max + new Vector2(Spill));
+        var pixels = Rect.Between(new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y)), new Vector2(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
+        pixels = pixels.Intersect(surface);
+        if (pixels.Area <= 0)
             return;
 
         // Overlapping areas would draw their common part twice.

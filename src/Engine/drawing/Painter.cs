@@ -26,8 +26,6 @@ public sealed class Painter : IDisposable
     Matrix3x2 toDevice;
     Color groupTint;
     bool isSurveying;
-    int notes;
-    SKRect hole;
     Fingerprint print;
     SKRect touched;
 
@@ -98,17 +96,11 @@ public sealed class Painter : IDisposable
             ? raster.Size.X * raster.Size.Y >= Occlusion.WorthwhileArea
             : raster.IsOpaque && IsUpright && Vector2.Distance(rect.Size * DeviceScale, raster.Size) < 3;
         var (place, sampling) = (ToSkia(rect), needsNoFilter ? Sharp : Smooth);
-        var inParts = raster.Spans is not null && IsUpright && SkipsClearParts
-            && Canvas.TotalMatrix.MapRect(place) is { Width: var width, Height: var height } && width * height >= Occlusion.WorthwhileArea;
-        if (inParts && !isSurveying)
-        {
-            PaintSpans(raster, raster.Spans!, place, sampling, PaintFor(ink));
-            return;
-        }
-
-        PaintImage(raster.Image, raster.Serial, null, place, sampling, PaintFor(ink));
-        if (inParts && raster.ClearMiddle is { } clear)
-            NoteHole(PartOf(place, raster, clear));
+        if (raster.Spans is { } spans && !isSurveying && IsUpright && SkipsClearParts
+            && Canvas.TotalMatrix.MapRect(place) is { Width: var width, Height: var height } && width * height >= Occlusion.WorthwhileArea)
+            PaintSpans(raster, spans, place, sampling, PaintFor(ink));
+        else
+            PaintImage(raster.Image, raster.Serial, null, place, sampling, PaintFor(ink));
     }
 
     /// <summary>Draws one part of a rig with its joint at the origin. The space's units are pixels of the rig.</summary>
@@ -174,14 +166,13 @@ public sealed class Painter : IDisposable
         (worldToDevice, PixelSize, groupTint) = (fromWorld, pixelSize, tint);
 
     /// <summary>Until <see cref="EndSurvey"/>, draws nothing and only notes what would be drawn, and where.</summary>
-    internal void BeginSurvey() => (isSurveying, print, touched, notes, hole) = (true, new Fingerprint(), SKRect.Empty, 0, SKRect.Empty);
+    internal void BeginSurvey() => (isSurveying, print, touched) = (true, new Fingerprint(), SKRect.Empty);
 
     /// <returns>What the graphic would have drawn, and the bounds of the pixels that it would have touched.</returns>
     internal Footprint EndSurvey()
     {
         isSurveying = false;
-        var clear = notes == 1 ? Rect.Between(new Vector2(hole.Left, hole.Top), new Vector2(hole.Right, hole.Bottom)) : default;
-        return new Footprint(print.Value, Rect.Between(new Vector2(touched.Left, touched.Top), new Vector2(touched.Right, touched.Bottom)), clear);
+        return new Footprint(print.Value, Rect.Between(new Vector2(touched.Left, touched.Top), new Vector2(touched.Right, touched.Bottom)));
     }
 
     /// <summary>How many pictures and shapes were painted since the count was last taken.</summary>
@@ -305,9 +296,12 @@ public sealed class Painter : IDisposable
     void PaintSpans(SpriteRaster raster, SKRectI[] spans, SKRect place, SKSamplingOptions sampling, SKPaint with)
     {
         var matrix = Canvas.TotalMatrix;
+        var scale = new Vector2(place.Width / raster.Size.X, place.Height / raster.Size.Y);
         foreach (var span in spans)
         {
-            var part = PartOf(place, raster, span);
+            var part = matrix.MapRect(new SKRect(
+                place.Left + (span.Left * scale.X), place.Top + (span.Top * scale.Y),
+                place.Left + (span.Right * scale.X), place.Top + (span.Bottom * scale.Y)));
             var pixels = new SKRect(MathF.Round(part.Left), MathF.Round(part.Top), MathF.Round(part.Right), MathF.Round(part.Bottom));
             if (pixels.IsEmpty)
                 continue;
@@ -320,24 +314,6 @@ public sealed class Painter : IDisposable
             Canvas.DrawImage(raster.Image, place, sampling, with);
             Canvas.Restore();
         }
-    }
-
-    /// <summary>Where some of a picture's pixels land on the device.</summary>
-    SKRect PartOf(SKRect place, SpriteRaster raster, SKRectI pixels)
-    {
-        var scale = new Vector2(place.Width / raster.Size.X, place.Height / raster.Size.Y);
-        return Canvas.TotalMatrix.MapRect(new SKRect(
-            place.Left + (pixels.Left * scale.X), place.Top + (pixels.Top * scale.Y),
-            place.Left + (pixels.Right * scale.X), place.Top + (pixels.Bottom * scale.Y)));
-    }
-
-    /// <summary>The whole pixels inside a part of the device that a picture, painted in parts, leaves alone.</summary>
-    void NoteHole(SKRect part)
-    {
-        var pixels = new SKRect(MathF.Ceiling(part.Left), MathF.Ceiling(part.Top), MathF.Floor(part.Right), MathF.Floor(part.Bottom));
-        pixels.Intersect(Canvas.DeviceClipBounds);
-        if (pixels.Width * pixels.Height >= Occlusion.WorthwhileArea)
-            hole = pixels;
     }
 
     void PaintRect(SKRect rect, SKPaint with)
@@ -369,7 +345,6 @@ public sealed class Painter : IDisposable
         print.Add(matrix.TransY);
         print.Add((ulong)(uint)with.Color | ((ulong)with.BlendMode << 32) | ((ulong)(sampling.Equals(Sharp) ? 1 : 0) << 40));
         print.Add((ulong)(with.ColorFilter?.Handle ?? 0));
-        notes++;
         if (!reach.IsEmpty)
             touched = touched.IsEmpty ? reach : SKRect.Union(touched, reach);
     }

@@ -5,9 +5,6 @@ namespace Tallowmere.Engine;
 /// <summary>A sprite's pixels at one scale, and what is known about them that makes drawing cheaper.</summary>
 sealed class SpriteRaster : IDisposable
 {
-    /// <summary>The rows into which a picture is cut to find the parts of it that are not clear.</summary>
-    const int Bands = 12;
-
     public SpriteRaster(Drawing drawing, float scale)
         : this(drawing.Rasterise(scale), drawing.Slices, drawing.Size.X)
     {
@@ -19,7 +16,6 @@ sealed class SpriteRaster : IDisposable
         using var pixels = bitmap.PeekPixels();
         IsOpaque = pixels.ComputeIsOpaque();
         Spans = IsOpaque ? null : SpansOf(pixels);
-        ClearMiddle = Spans is null ? null : MiddleBetween(Spans, pixels.Width, pixels.Height);
         if (slices is { } borders)
         {
             var border = borders * (pixels.Width / width);
@@ -50,9 +46,6 @@ sealed class SpriteRaster : IDisposable
     /// </summary>
     public SKRectI[]? Spans { get; }
 
-    /// <summary>The largest rectangle round the middle that no span touches, if there is one.</summary>
-    public SKRectI? ClearMiddle { get; }
-
     public long LastUse { get; set; }
 
     /// <summary>Tells this raster from any other, even from one that later takes its memory.</summary>
@@ -80,6 +73,7 @@ sealed class SpriteRaster : IDisposable
 
     static SKRectI[]? SpansOf(SKPixmap pixels)
     {
+        const int Bands = 12;
 
         // Filtering reaches a pixel beyond, and a gap narrower than this is not worth a cut.
         const int Margin = 3;
@@ -130,44 +124,6 @@ sealed class SpriteRaster : IDisposable
         }
 
         return kept <= (1 - WorthwhileSaving) * width * height ? [.. spans] : null;
-    }
-
-    static SKRectI? MiddleBetween(SKRectI[] spans, int width, int height)
-    {
-        // Each band leaves clear the columns between the spans on either side of the middle.
-        var (middle, bands) = (width / 2, new (int Left, int Right)[Bands]);
-        for (var band = 0; band < Bands; band++)
-        {
-            var (top, bottom, left, right) = (band * height / Bands, (band + 1) * height / Bands, 0, width);
-            foreach (var span in spans)
-            {
-                if (span.Top >= bottom || span.Bottom <= top)
-                    continue;
-                if (span.Right <= middle)
-                    left = Math.Max(left, span.Right);
-                else if (span.Left > middle)
-                    right = Math.Min(right, span.Left);
-                else
-                    (left, right) = (middle, middle);
-            }
-
-            bands[band] = (left, right);
-        }
-
-        SKRectI? best = null;
-        for (var first = 0; first < Bands; first++)
-        {
-            var (left, right) = (0, width);
-            for (var last = first; last < Bands; last++)
-            {
-                (left, right) = (Math.Max(left, bands[last].Left), Math.Min(right, bands[last].Right));
-                var clear = new SKRectI(left, first * height / Bands, right, (last + 1) * height / Bands);
-                if (clear.Width > 0 && (long)clear.Width * clear.Height > (long)(best?.Width ?? 0) * (best?.Height ?? 0))
-                    best = clear;
-            }
-        }
-
-        return best;
     }
 
     static Color? PlainColor(SKPixmap pixels, SKRectI area)

@@ -39,40 +39,4 @@ public sealed class ClearPartsTests
         Assert.Equal(0, differing);
         Assert.True(turn != 0 || inParts.Stats.Draws > inWhole.Stats.Draws, "The pictures were painted whole.");
     }
-
-    [Fact]
-    public void A_fading_vignette_repaints_only_round_its_clear_middle_and_shows_as_a_whole_repaint_would()
-    {
-        using var game = Workbench.Play.Start("SimpleStart");
-        foreach (var root in Run.Scenes.Active.RootList.Concat(Run.Scenes.Persistent.RootList).ToList())
-            root.SetActive(false);
-        var veil = new Image(Art.Get("ui/vignette")) { Color = new Color(0.1f, 0, 0.2f, 0) }.On(new UiRect()).Stretched();
-        var mote = new Image(Art.Get("ui/glow")) { Color = new Color(1, 0.8f, 0.2f) }.On(new UiRect()).Sized(90);
-        Canvas.Screen("Layers", int.MaxValue).With(new Image(Art.Get("main/sky")).On(new UiRect()).Stretched(), mote, veil)
-            .SceneObject.AddToScene();
-
-        var size = Vector2.Round(Run.ScreenSize * 0.5f);
-        var viewport = new Viewport(size, Run.ScreenSize);
-        var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using SKSurface shown = SKSurface.Create(info), whole = SKSurface.Create(info);
-        using Renderer inChanges = new(), inWhole = new();
-        var most = 0.0;
-        for (var frame = 0; frame < 12; frame++)
-        {
-            // The veil fades in over a mote that crosses its middle, and into a corner.
-            veil.Alpha = frame / 11f;
-            mote.SceneObject.LocalPosition = new Vector2(-300 + (frame * 60), 100 - (frame * 95));
-            game.Frames();
-            inChanges.DrawChanges(shown.Canvas, viewport, gpu: null, bufferAge: 1);
-            inWhole.Draw(whole.Canvas, viewport);
-            if (frame > 0)
-                most = Math.Max(most, inChanges.Stats.Pixels / inWhole.Stats.Pixels);
-
-            using var a = shown.PeekPixels();
-            using var b = whole.PeekPixels();
-            Assert.True(a.GetPixelSpan<uint>().SequenceEqual(b.GetPixelSpan<uint>()), $"Frame {frame} differs from a whole repaint.");
-        }
-
-        Assert.InRange(most, 0.3, 0.9);
-    }
 }
