@@ -13,11 +13,9 @@ public sealed class FirstFrameTests
     public void A_first_frame_whose_pictures_are_all_made_at_once_shows_what_one_made_picture_by_picture_shows()
     {
         using var game = Play.Start("Main");
-        var size = Vector2.Round(Run.ScreenSize * 0.3f);
-        var viewport = new Viewport(size, Run.ScreenSize);
-        var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var viewport = ScreenSurface.At(0.3f);
         using var drawingAllAlong = new Renderer();
-        using var along = SKSurface.Create(info);
+        using var along = ScreenSurface.Create(viewport);
         void Draw() => drawingAllAlong.Draw(along.Canvas, viewport);
 
         // A hero's page brings pictures, parts of a rig, sliced panels and texts that the main screen did not show.
@@ -30,18 +28,12 @@ public sealed class FirstFrameTests
         game.FramePlayed -= Draw;
 
         using var first = new Renderer();
-        using var fresh = SKSurface.Create(info);
+        using var fresh = ScreenSurface.Create(viewport);
         first.Draw(fresh.Canvas, viewport);
         Assert.InRange(first.Stats.Rasterised, 20, int.MaxValue);
 
         Draw();
-        using var theirs = along.PeekPixels();
-        using var mine = fresh.PeekPixels();
-        var a = mine.GetPixelSpan<uint>();
-        var b = theirs.GetPixelSpan<uint>();
-        var differing = 0;
-        for (var i = 0; i < a.Length; i++)
-            differing += a[i] == b[i] ? 0 : 1;
+        var differing = ScreenSurface.Differing(fresh, along);
         Assert.True(differing == 0, $"{differing} pixels of the first frame differ.");
     }
 }

@@ -93,9 +93,8 @@ public sealed class LevelCarouselTests
     {
         using var game = Play.From(Saves.NoLessons, "Main");
         var scale = 0.5f;
-        var viewport = new Viewport(Run.ScreenSize * scale, Run.ScreenSize);
-        var info = new SKImageInfo((int)viewport.SurfaceSize.X, (int)viewport.SurfaceSize.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using SKSurface shown = SKSurface.Create(info), fresh = SKSurface.Create(info);
+        var viewport = ScreenSurface.At(scale);
+        using SKSurface shown = ScreenSurface.Create(viewport), fresh = ScreenSurface.Create(viewport);
         using var renderer = new Renderer();
         var card = Art.Get("levels/level-1").Size * scale;
         var allCards = Content.Single<LevelRepoSO>().infoDefinitions.Length * 4 * card.X * card.Y;
@@ -112,8 +111,7 @@ public sealed class LevelCarouselTests
 
         using var everything = new Renderer();
         everything.Draw(fresh.Canvas, viewport);
-        using SKPixmap mine = shown.PeekPixels(), theirs = fresh.PeekPixels();
-        Assert.True(mine.GetPixelSpan<uint>().SequenceEqual(theirs.GetPixelSpan<uint>()));
+        Assert.Equal(0, ScreenSurface.Differing(shown, fresh));
     }
 
     static void AssertRestsOn(Play game, string levelId)

@@ -9,10 +9,9 @@ public sealed class RedrawTests
     public void Repainting_only_what_changed_shows_every_frame_as_a_whole_repaint_would_and_paints_little_on_a_quiet_screen()
     {
         using var game = Play.Start("BattleMeadow");
-        var size = Vector2.Round(Run.ScreenSize * 0.3f);
-        var viewport = new Viewport(size, Run.ScreenSize);
-        var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var whole = SKSurface.Create(info);
+        var viewport = ScreenSurface.At(0.3f);
+        var info = ScreenSurface.InfoFor(viewport);
+        using var whole = ScreenSurface.Create(viewport);
         using var everything = new Renderer();
 
         // A kept picture of the screen, and windows that hand back the frame shown one, two or three frames ago.
@@ -49,19 +48,13 @@ public sealed class RedrawTests
         void Compare()
         {
             everything.Draw(whole.Canvas, viewport);
-            using var theirs = whole.PeekPixels();
             foreach (var window in windows)
             {
                 window.Draw(viewport);
                 busiest = Math.Max(busiest, window.Renderer.Stats.Pixels / everything.Stats.Pixels);
                 settledFrames += window.Renderer.Stats.Settled > 0 ? 1 : 0;
 
-                using var mine = window.Shown.PeekPixels();
-                var a = mine.GetPixelSpan<uint>();
-                var b = theirs.GetPixelSpan<uint>();
-                var differing = 0;
-                for (var i = 0; i < a.Length; i++)
-                    differing += a[i] == b[i] ? 0 : 1;
+                var differing = ScreenSurface.Differing(window.Shown, whole);
                 Assert.True(differing == 0, $"Frame {game.Run.Clock.Frame}, {window.Buffers} buffers: {differing} pixels differ from a whole repaint.");
             }
         }

@@ -22,21 +22,13 @@ public sealed class ClearPartsTests
         Canvas.Screen("Layers", int.MaxValue).With(new Image(Art.Get("main/sky")).On(new UiRect()).Stretched(), over, added)
             .SceneObject.AddToScene();
 
-        var size = Vector2.Round(Run.ScreenSize * scale);
-        var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using SKSurface parts = SKSurface.Create(info), whole = SKSurface.Create(info);
+        var viewport = ScreenSurface.At(scale);
+        using SKSurface parts = ScreenSurface.Create(viewport), whole = ScreenSurface.Create(viewport);
         using Renderer inParts = new(), inWhole = new() { SkipsClearParts = false };
-        inParts.Draw(parts.Canvas, new Viewport(size, Run.ScreenSize));
-        inWhole.Draw(whole.Canvas, new Viewport(size, Run.ScreenSize));
+        inParts.Draw(parts.Canvas, viewport);
+        inWhole.Draw(whole.Canvas, viewport);
 
-        using var a = parts.PeekPixels();
-        using var b = whole.PeekPixels();
-        var differing = 0;
-        var mine = a.GetPixelSpan<uint>();
-        var theirs = b.GetPixelSpan<uint>();
-        for (var i = 0; i < mine.Length; i++)
-            differing += mine[i] == theirs[i] ? 0 : 1;
-        Assert.Equal(0, differing);
+        Assert.Equal(0, ScreenSurface.Differing(parts, whole));
         Assert.True(turn != 0 || inParts.Stats.Draws > inWhole.Stats.Draws, "The pictures were painted whole.");
     }
 }
