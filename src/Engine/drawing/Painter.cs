@@ -162,6 +162,13 @@ public sealed class Painter : IDisposable
     internal void MakeGathered(IEnumerable<Ahead> alongside) =>
         SideBySide.Make(sprites.TakeGathered().Concat(texts.TakeGathered()).Concat(alongside));
 
+    /// <summary>Drops the pictures of sprites and texts that this frame has not asked for so far.</summary>
+    internal void DropUnused()
+    {
+        sprites.DropUnused();
+        texts.DropUnused();
+    }
+
     internal void Enter(Matrix3x2 fromWorld, float pixelSize, Color tint) =>
         (worldToDevice, PixelSize, groupTint) = (fromWorld, pixelSize, tint);
 

@@ -33,6 +33,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     Rect screen;
     Rect area;
     int below = int.MaxValue;
+    int unloads;
     int unchanged;
     int rasterised;
 
@@ -158,8 +159,10 @@ public sealed class Renderer(bool isLive = false) : IDisposable
 
         painter.Use(survey);
         var items = drawList.Collect();
-        if (isPainterNew)
-            MakeAhead();
+        var hasUnloaded = unloads != Run.Scenes.Unloads;
+        unloads = Run.Scenes.Unloads;
+        if (isPainterNew || hasUnloaded)
+            MakeAhead(gpu, dropsUnused: hasUnloaded && !isPainterNew);
 
         reaches.Clear();
         unchanged = -1;
@@ -187,13 +190,27 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     }
 
     /// <summary>
-    /// A new painter has every picture on the screen still to make. Walking the graphics first finds them all, and they are made
-    /// side by side rather than one after another. The parts of rigs are read alongside; their pictures are found by a second walk.
+    /// A new painter has every picture on the screen still to make, and so, mostly, has one after a scene has gone. Walking the
+    /// graphics first finds them all, and they are made side by side rather than one after another. The parts of rigs are read
+    /// alongside; their pictures are found by a second walk.
     /// </summary>
-    void MakeAhead()
+    /// <param name="gpu">When pictures are dropped, what its cache holds of the last frames goes too.</param>
+    /// <param name="dropsUnused">
+    /// Drops every picture that the walk did not meet before any is made, and has the host give back the memory that they held,
+    /// so that the pictures of a scene that has gone are not kept while those of the next are made, as they would be within the
+    /// budget.
+    /// </param>
+    void MakeAhead(GRContext? gpu, bool dropsUnused)
     {
         isPainterNew = false;
         Sprite[] parts = [.. Sprite.Unread(() => Gather(drawList.Last)).Where(sprite => sprite.PartName is not null)];
+        if (dropsUnused)
+        {
+            painter.DropUnused();
+            gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
+            Run.ReturnFreeMemory();
+        }
+
         painter.MakeGathered(parts.Select(part => new Ahead(part.Size.X * part.Size.Y, () => part.Drawing, null)));
         if (parts.Length > 0)
         {

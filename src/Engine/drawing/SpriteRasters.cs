@@ -66,13 +66,10 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
     /// </summary>
     public void Prepare(Sprite sprite, float scale)
     {
-        // What is only being gathered is prepared by the walk that follows.
-        if (isGathering)
-            return;
-
+        // What is only being gathered is made by the walk that follows, but one already made is kept.
         if (ready.TryGetValue((sprite, scale), out var raster))
             raster.LastUse = frame;
-        else if (mayDefer && !coming.ContainsKey((sprite, scale)))
+        else if (mayDefer && !isGathering && !coming.ContainsKey((sprite, scale)))
             coming[(sprite, scale)] = MakeInBackground(sprite.Drawing, scale);
     }
 
@@ -98,6 +95,19 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
             key.Sprite.Size.X * key.Sprite.Size.Y * key.Scale * key.Scale,
             () => new SpriteRaster(key.Sprite.Drawing, key.Scale),
             made => Keep(key, (SpriteRaster)made)));
+    }
+
+    /// <summary>Drops every raster that this frame has not asked for so far, within the budget or not.</summary>
+    public void DropUnused()
+    {
+        foreach (var (key, raster) in ready)
+        {
+            if (raster.LastUse < frame && ready.Remove(key))
+            {
+                bytes -= raster.Bytes;
+                raster.Dispose();
+            }
+        }
     }
 
     public void Dispose()

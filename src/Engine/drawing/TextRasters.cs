@@ -77,6 +77,19 @@ sealed class TextRasters(float density) : IDisposable
         frame++;
     }
 
+    /// <summary>Drops every picture that this frame has not asked for so far, within the budget or not.</summary>
+    public void DropUnused()
+    {
+        foreach (var (look, text) in kept)
+        {
+            if (text.LastUse < frame && kept.Remove(look))
+            {
+                Bytes -= text.Bytes;
+                text.Image.Dispose();
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var text in kept.Values)

@@ -21,6 +21,9 @@ public sealed class SceneLoader
     public IReadOnlyList<SceneDefinition> Definitions => definitions;
     public IReadOnlyList<Scene> Loaded => loaded;
 
+    /// <summary>How many scenes have been unloaded so far, so that what draws can tell when the pictures of one went out of use.</summary>
+    public int Unloads { get; private set; }
+
     /// <summary>Where objects without a parent go.</summary>
     public Scene Active => loaded is [.., var last] ? last : Persistent;
 
@@ -98,6 +101,7 @@ public sealed class SceneLoader
             root.DestroyNow();
 
         loaded.Remove(scene);
+        Unloads++;
         SceneUnloaded?.Invoke(scene);
     }
 }
