@@ -369,7 +369,8 @@ public sealed class Painter : IDisposable
     float ScaleFor(Sprite sprite, Rect rect)
     {
         var scale = RasterScale(rect.Size / SizeOf(sprite));
-        return sprite.File.IsSoft ? MathF.Min(scale, FinestSoftScale * density) : scale;
+        var finest = sprite.File.IsSoft ? FinestSoftScale : sprite.File.FinestScale;
+        return finest is { } most ? MathF.Min(scale, most * density) : scale;
     }
 
     SKPaint PaintFor(Ink ink, bool isPicture = true)

@@ -20,6 +20,9 @@ sealed class SvgFile(string path)
     /// <summary>True for a picture that has no edges, only gradients.</summary>
     public bool IsSoft => outline.Value.IsSoft;
 
+    /// <summary>The largest scale at which the picture is worth rasterising, however large it is shown; null for no limit.</summary>
+    public float? FinestScale => outline.Value.FinestScale;
+
     public IEnumerable<(string Name, string? Parent, Vector2 Pivot)> Parts => outline.Value.Parts;
 
     /// <summary>The drawing commands of the whole file, or of one of its parts.</summary>
@@ -45,6 +48,7 @@ sealed class SvgFile(string path)
         new Vector2(Numbers(root, "width")[0], Numbers(root, "height")[0]),
         PivotOf(root),
         (bool?)root.Attribute("data-soft") ?? false,
+        Numbers(root, "data-finest") is [var finest] ? finest : null,
         Numbers(root, "data-slice") is [var left, var top, var right, var bottom] ? new Vector4(left, top, right, bottom) : null,
         [.. PartsOf(root).Select(part => ((string)part.Attribute("id")!, (string?)part.Attribute("data-parent"), PivotOf(part)!.Value))]);
 
@@ -57,5 +61,5 @@ sealed class SvgFile(string path)
             .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
 
-    sealed record Outline(Vector2 Size, Vector2? Pivot, bool IsSoft, Vector4? Slices, (string, string?, Vector2)[] Parts);
+    sealed record Outline(Vector2 Size, Vector2? Pivot, bool IsSoft, float? FinestScale, Vector4? Slices, (string, string?, Vector2)[] Parts);
 }
