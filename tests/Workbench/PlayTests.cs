@@ -38,11 +38,16 @@ public sealed class PlayTests
         Assert.False(game.Shows("Press me"));
     }
 
-    [Fact]
-    public void A_logged_exception_ends_a_wait_or_else_fails_the_disposal()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_logged_exception_ends_a_wait_or_else_fails_the_disposal(bool keepsInfo)
     {
-        var game = Play.Start("SimpleStart");
+        var game = Play.Start(new PlayOptions { Scene = "SimpleStart", Saves = Saves.NoLessons, KeepsInfo = keepsInfo });
         var fault = new FormatException();
+        Log.Warning("Kept in any case.");
+        Assert.Equal(keepsInfo, game.Log.Any(entry => entry.Level == LogLevel.Info));
+        Assert.Equal(LogLevel.Warning, game.Log[^1].Level);
 
         Log.Exception(fault);
         Assert.Same(fault, Assert.Throws<InvalidOperationException>(() => game.Until(() => false)).InnerException);

@@ -20,7 +20,13 @@ sealed class BenchGame : IAudioOutput, IDisposable
     {
         Window = window;
         Game = new Play(
-            new PlayOptions { Saves = Saves.NoLessons.With(TrainTeam), AudioOutput = this, ReturnFreeMemory = NativeHeap.ReturnFreePages });
+            new PlayOptions
+            {
+                Saves = Saves.NoLessons.With(TrainTeam),
+                AudioOutput = this,
+                ReturnFreeMemory = NativeHeap.ReturnFreePages,
+                KeepsInfo = false,
+            });
         Game.FrameStarting += () => frameStart = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         Game.FramePlayed += Show;
         Art.ReadAhead();

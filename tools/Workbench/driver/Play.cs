@@ -191,7 +191,8 @@ public sealed partial class Play : IDisposable
 
     void Record(LogEntry entry)
     {
-        log.Add(entry);
+        if (Options.KeepsInfo || entry.Level != LogLevel.Info || entry.Exception is not null)
+            log.Add(entry);
         if (entry.Exception is not null)
             exceptions.Add(entry.Exception);
     }

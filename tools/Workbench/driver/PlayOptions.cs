@@ -18,6 +18,9 @@ public sealed record PlayOptions
     public IAudioOutput? AudioOutput { get; init; }
     public Action? ReturnFreeMemory { get; init; }
 
+    /// <summary>False keeps only the warnings, errors and exceptions, as a long play would otherwise hold every line it logged.</summary>
+    public bool KeepsInfo { get; init; } = true;
+
     /// <summary>The disk under the data folder, which a test can make misbehave.</summary>
     public IFileSystem Files { get; init; } = DiskFiles.Instance;
 }
