@@ -37,7 +37,7 @@ static class Launcher
         var options = new RunOptions { DataFolder = launch.DataFolder, Seed = launch.Seed, Log = log };
 
         // A failure here is left to the setting up, which reads the same.
-        _ = Task.Run(() => Content.ReadAhead(options.ContentFolder));
+        var readingContent = Task.Run(() => Content.ReadAhead(options.ContentFolder));
 
         // The icon, the content and the window are each slow the first time, so they get ready side by side.
         // Drawing the icon also warms up the picture reader for the first frame.
@@ -45,20 +45,34 @@ static class Launcher
         using var speakers = Speakers.TryOpen(log);
         using var run = new GameRun(
             options with { AudioOutput = speakers, OpenAddress = GameWindow.OpenAddress, ReturnFreeMemory = NativeHeap.ReturnFreePages });
+
+        // The start screen needs no content. Its pictures are found while the content is parsed, on a thread that has the run to
+        // itself until the setting up takes it over, and are read while the content is bound, which keeps only one thread busy.
+        var findingStartScreen = Task.Factory.StartNew(
+            () =>
+            {
+                run.MakeCurrent();
+                return GameSetup.StartScreenPictures();
+            },
+            TaskCreationOptions.LongRunning);
         var settingUp = Task.Run(() =>
         {
+            Task.WaitAny(findingStartScreen);
+            if (findingStartScreen.IsCompletedSuccessfully)
+                _ = readingContent.ContinueWith(_ => Art.ReadAhead(findingStartScreen.Result), TaskScheduler.Default);
             run.MakeCurrent();
             GameSetup.Start(run, launch.Scene);
         });
         using var window = OpenWindow(launch.WindowSize, settingUp);
         settingUp.GetAwaiter().GetResult();
-        using (var icon = drawingIcon.GetAwaiter().GetResult())
-            window.SetIcon(icon);
-
         window.Show();
         var isOpen = window.PlayFrame(run);
         Log.Info($"First frame after {MillisecondsSinceStart():0} ms, "
             + $"{window.PixelSize.X}x{window.PixelSize.Y} on {window.Description}, seed {launch.Seed}.");
+
+        // The icon is seldom needed before the first frame is up, and must not hold it up.
+        using (var icon = drawingIcon.GetAwaiter().GetResult())
+            window.SetIcon(icon);
         Art.ReadAhead();
         while (isOpen)
             isOpen = window.PlayFrame(run);

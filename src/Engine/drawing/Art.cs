@@ -31,6 +31,21 @@ public static class Art
         }
     }
 
+    /// <summary>
+    /// Reads some pictures side by side on the thread pool, so that the frame that first shows them finds them read. A picture
+    /// that cannot be read is left to the frame that draws it, which reports it.
+    /// </summary>
+    public static Task ReadAhead(IEnumerable<Sprite> sprites) => Task.Run(() => Parallel.ForEach(sprites, static sprite =>
+    {
+        try
+        {
+            _ = sprite.Drawing;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+        }
+    }));
+
     static Sprite? Find(string id)
     {
         if (Sprites.Value.TryGetValue(id, out var known))

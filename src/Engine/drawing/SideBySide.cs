@@ -6,7 +6,8 @@ namespace Tallowmere.Engine;
 /// <param name="Pixels">How large it is, roughly.</param>
 /// <param name="Make">Safe on any thread.</param>
 /// <param name="Keep">On the thread that draws, which alone may make textures; null when making is all.</param>
-readonly record struct Ahead(float Pixels, Func<object> Make, Action<object>? Keep);
+/// <remarks>A class, so that the pool's and the collections' code for it is compiled already, and not on the first frame.</remarks>
+sealed record Ahead(float Pixels, Func<object> Make, Action<object>? Keep);
 
 /// <summary>Makes pictures on the thread pool, and keeps each on the calling thread as soon as it is made.</summary>
 static class SideBySide
@@ -15,11 +16,12 @@ static class SideBySide
     public static void Make(IEnumerable<Ahead> pictures)
     {
         // The largest first, since the last to start holds up the rest.
-        Ahead[] all = [.. pictures.OrderByDescending(picture => picture.Pixels)];
+        Ahead[] all = [.. pictures];
         if (all.Length == 0)
             return;
 
-        using var made = new BlockingCollection<(Ahead Picture, object Made)>();
+        Array.Sort(all, static (one, other) => other.Pixels.CompareTo(one.Pixels));
+        using var made = new BlockingCollection<Action>();
         var making = Task.Run(() =>
         {
             try
@@ -28,7 +30,8 @@ static class SideBySide
                 {
                     try
                     {
-                        made.Add((picture, picture.Make()));
+                        var result = picture.Make();
+                        made.Add(() => picture.Keep?.Invoke(result));
                     }
                     catch (Exception exception) when (exception is not OutOfMemoryException)
                     {
@@ -41,8 +44,8 @@ static class SideBySide
             }
         });
 
-        foreach (var (picture, result) in made.GetConsumingEnumerable())
-            picture.Keep?.Invoke(result);
+        foreach (var keep in made.GetConsumingEnumerable())
+            keep();
         making.GetAwaiter().GetResult();
     }
 }

@@ -89,13 +89,21 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
         isGathering = false;
 
         // A part's raster is known only once its drawing has been read, which shows where its ink lies.
-        var keys = wanted.Where(key => key.Sprite.PartName is null || key.Sprite.IsRead).ToArray();
+        List<Ahead> pictures = [];
+        foreach (var key in wanted)
+        {
+            if (key.Sprite.PartName is null || key.Sprite.IsRead)
+                pictures.Add(AheadOf(key));
+        }
+
         wanted.Clear();
-        return keys.Select(key => new Ahead(
+        return pictures;
+    }
+
+    Ahead AheadOf((Sprite Sprite, float Scale) key) => new(
             key.Sprite.Size.X * key.Sprite.Size.Y * key.Scale * key.Scale,
             () => new SpriteRaster(key.Sprite.Drawing, key.Scale),
-            made => Keep(key, (SpriteRaster)made)));
-    }
+            made => Keep(key, (SpriteRaster)made));
 
     /// <summary>Drops every raster that this frame has not asked for so far, within the budget or not.</summary>
     public void DropUnused()

@@ -62,11 +62,15 @@ sealed class TextRasters(float density) : IDisposable
     public IEnumerable<Ahead> TakeGathered()
     {
         isGathering = false;
-        var looks = wanted.ToArray();
+        List<Ahead> pictures = [];
+        foreach (var look in wanted)
+            pictures.Add(AheadOf(look));
         wanted.Clear();
-        return looks.Select(look => new Ahead(
-            look.Layout.Size.X * look.Layout.Size.Y * look.Scale * look.Scale, () => Rasterise(look), made => Keep(look, (SKImage)made)));
+        return pictures;
     }
+
+    Ahead AheadOf(Look look) => new(
+        look.Layout.Size.X * look.Layout.Size.Y * look.Scale * look.Scale, () => Rasterise(look), made => Keep(look, (SKImage)made));
 
     /// <param name="context">The context behind the canvas, if it has one; always the same.</param>
     public void BeginFrame(GRContext? context)

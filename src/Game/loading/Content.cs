@@ -28,8 +28,8 @@ public static class Content
     /// </summary>
     public static void ReadAhead(string contentFolder)
     {
-        _ = DataFile.AllIn(contentFolder);
-        _ = Classes.Value;
+        // Listing the classes loads every type of the game, which need not wait for the parse.
+        Parallel.Invoke(() => _ = DataFile.AllIn(contentFolder), () => _ = Classes.Value);
     }
 
     /// <summary>Binds the run's content folder; the first use of an asset does so too.</summary>

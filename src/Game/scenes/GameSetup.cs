@@ -25,6 +25,12 @@ public static class GameSetup
         run.Scenes.Load(0);
     }
 
+    /// <summary>
+    /// The pictures of the start screen, which need no content. Binding the content keeps one thread busy, so a host that has
+    /// them read meanwhile finds them read by its first frame.
+    /// </summary>
+    public static IReadOnlyList<Sprite> StartScreenPictures() => [.. LoadingScene.Pictures.Select(Art.Get)];
+
     // Levels name their battle scene by its index here.
     static SceneDefinition[] AllScenes(string? firstScene) =>
     [

@@ -38,8 +38,10 @@ static partial class Ui
 
     public static Image Glow(float size, Color color) => Picture("ui/glow").Sized(size).Tinted(color);
 
+    public const string RaysPicture = "ui/rays";
+
     /// <summary>A slowly turning sunburst.</summary>
-    public static Image Rays(float size, Color color) => Picture("ui/rays").Sized(size).Tinted(color).With(Flourish.Spin());
+    public static Image Rays(float size, Color color) => Picture(RaysPicture).Sized(size).Tinted(color).With(Flourish.Spin());
 
     public static StackLayout Row(params IEnumerable<ISceneNode?> children) => Stack("Row", Orientation.Horizontal, children);
 
