@@ -11,13 +11,7 @@ sealed class Occlusion
     readonly List<(int Depth, Rect Area)> covers = [];
     readonly List<Rect> pieces = [];
 
-    /// <summary>The rectangles added, each with the depth of what hides it.</summary>
-    public ReadOnlySpan<(int Depth, Rect Area)> Covers => CollectionsMarshal.AsSpan(covers);
-
     public void Clear() => covers.Clear();
-
-    /// <summary>Takes back the last rectangle added.</summary>
-    public void RemoveLast() => covers.RemoveAt(covers.Count - 1);
 
     /// <param name="depth">The place in the drawing order of what covers the area.</param>
     public void Add(int depth, Rect area)

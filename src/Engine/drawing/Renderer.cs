@@ -8,8 +8,7 @@ namespace Tallowmere.Engine;
 /// <param name="Rasterised">Sprites and texts turned into pixels in this frame.</param>
 /// <param name="KeptBytes">The pixels of all the sprites and texts kept for later frames.</param>
 /// <param name="Settled">How many of the first layers were copied from a picture of them rather than painted.</param>
-/// <param name="Run">How many later layers were copied from a picture of them, where the first of them hides what is below.</param>
-public readonly record struct DrawStats(int Graphics, int Draws, double Pixels, int Rasterised, long KeptBytes, int Settled = 0, int Run = 0);
+public readonly record struct DrawStats(int Graphics, int Draws, double Pixels, int Rasterised, long KeptBytes, int Settled = 0);
 
 /// <summary>Draws the current run. It keeps the pictures it has rasterised, so use one for as long as the run lasts.</summary>
 /// <param name="isLive">True for a window, where a picture may sharpen a few frames late rather than hold a frame up.</param>
@@ -21,10 +20,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     readonly Occlusion occlusion = new();
     readonly Damage damage = new();
     readonly SettledLayers settled = new();
-    readonly SettledRun run = new();
     readonly List<Rect> reaches = [];
-    readonly List<bool> changes = [];
-    readonly List<ulong> prints = [];
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     Painter painter = new(1, isLive);
     bool skipsClearParts = true;
@@ -38,9 +34,6 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     Rect area;
     int below = int.MaxValue;
     int unloads;
-
-    // The depth at which the painting of an area copies the later run's picture; -1 for none.
-    int runAt = -1;
     int unchanged;
     int rasterised;
 
@@ -92,28 +85,18 @@ public sealed class Renderer(bool isLive = false) : IDisposable
             return false;
         }
 
-        Stats = Stats with { Settled = settled.Count, Run = run.IsPictured ? run.End - run.Start : 0 };
+        Stats = Stats with { Settled = settled.Count };
         if (bufferAge is { } age)
+        {
             damage.Behind(age);
-
-        // What the run's first layer hides holds nothing under the run's end; the run's picture is copied there on the way up.
-        if (run.IsPictured)
-        {
-            occlusion.Add(run.End, run.Area);
-            runAt = run.End;
+            foreach (var changed in damage.Areas)
+                Paint(canvas, items, changed, settled.Count);
+            return true;
         }
 
-        var target = bufferAge is null ? kept!.Canvas : canvas;
         foreach (var changed in damage.Areas)
-            Paint(target, items, changed, settled.Count);
-        if (run.IsPictured)
-        {
-            occlusion.RemoveLast();
-            runAt = -1;
-        }
-
-        if (bufferAge is null)
-            kept!.Draw(canvas, 0, 0, copy);
+            Paint(kept!.Canvas, items, changed, settled.Count);
+        kept!.Draw(canvas, 0, 0, copy);
         return true;
     }
 
@@ -182,18 +165,13 @@ public sealed class Renderer(bool isLive = false) : IDisposable
             MakeAhead(gpu, dropsUnused: hasUnloaded && !isPainterNew);
 
         reaches.Clear();
-        changes.Clear();
-        prints.Clear();
         unchanged = -1;
         Graphic? before = null;
         foreach (ref readonly var item in items)
         {
             var footprint = Survey(survey, item);
-            var isChanged = damage.Note(item.Graphic, before, footprint);
-            if (isChanged && unchanged < 0)
+            if (damage.Note(item.Graphic, before, footprint) && unchanged < 0)
                 unchanged = reaches.Count;
-            changes.Add(isChanged);
-            prints.Add(footprint.Print);
             reaches.Add(footprint.Bounds);
             before = item.Graphic;
         }
@@ -264,40 +242,24 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         return painter.EndSurvey();
     }
 
-    /// <summary>
-    /// Paints the first layers anew into their own picture once they have stayed as they are for a while, and a later run of
-    /// layers into the part of it that the run's first layer hides.
-    /// </summary>
+    /// <summary>Paints the first layers anew into their own picture once they have stayed as they are for a while.</summary>
     void Settle(ReadOnlySpan<DrawItem> items, GRContext? gpu, GRSurfaceOrigin origin)
     {
         var size = survey!.DeviceClipBounds.Size;
         var count = settled.Follow(unchanged, CollectionsMarshal.AsSpan(reaches), size);
-        if (count > 0)
-        {
-            var canvas = settled.Begin(gpu, origin);
-            below = count;
-            Paint(canvas, items[..count], new Rect(0, 0, size.Width, size.Height));
-            below = int.MaxValue;
-            settled.Painted(count);
-        }
+        if (count == 0)
+            return;
 
-        // The first layers were painted over the run's part of the picture.
-        var repaintsRun = run.IsPictured && count > 0;
-        var surface = new Vector2(size.Width, size.Height);
-        var changed = CollectionsMarshal.AsSpan(changes);
-        if (run.Follow(items, changed, CollectionsMarshal.AsSpan(prints), CollectionsMarshal.AsSpan(reaches), occlusion.Covers, settled.Count, surface)
-            || (repaintsRun && run.IsPictured))
-        {
-            below = run.End;
-            Paint(settled.CanvasFor(gpu, origin), items[..run.End], run.Area, first: run.Start);
-            below = int.MaxValue;
-        }
+        var canvas = settled.Begin(gpu, origin);
+        below = count;
+        Paint(canvas, items[..count], new Rect(0, 0, size.Width, size.Height));
+        below = int.MaxValue;
+        settled.Painted(count);
     }
 
     /// <summary>Paints every graphic that touches an area of the canvas, and nothing outside it.</summary>
     /// <param name="under">How many of the first layers to copy from their picture rather than paint.</param>
-    /// <param name="first">The first layer to paint, where all below it is hidden.</param>
-    void Paint(SKCanvas canvas, ReadOnlySpan<DrawItem> items, Rect pixels, int under = 0, int first = 0)
+    void Paint(SKCanvas canvas, ReadOnlySpan<DrawItem> items, Rect pixels, int under = 0)
     {
         painter.Use(canvas);
         area = pixels;
@@ -319,40 +281,16 @@ public sealed class Renderer(bool isLive = false) : IDisposable
             covered += bare.Area;
         }
 
-        for (var depth = Math.Max(under, first); depth < items.Length; depth++)
+        for (var depth = under; depth < items.Length; depth++)
         {
-            if (depth == runAt)
-                covered += CopyRun(canvas, pixels);
-
             // Antialiased edges may touch the pixel beyond a picture's bounds.
             var reach = reaches[depth].Grow(1).Intersect(pixels);
             if (reach.Area > 0)
                 covered += Paint(canvas, items[depth], depth, reach);
         }
 
-        if (runAt == items.Length)
-            covered += CopyRun(canvas, pixels);
         canvas.RestoreToCount(start);
         Stats = Stats with { Draws = Stats.Draws + painter.TakeDraws(), Pixels = Stats.Pixels + covered };
-    }
-
-    /// <summary>Copies the later run's picture where it shows in an area, over whatever was painted there below the run's end.</summary>
-    /// <returns>The pixels copied.</returns>
-    float CopyRun(SKCanvas canvas, Rect pixels)
-    {
-        var copied = 0f;
-        foreach (var part in occlusion.Uncovered(runAt, run.Area.Intersect(pixels)))
-        {
-            if (part.Area <= 0)
-                continue;
-            canvas.Save();
-            canvas.ClipRect(new SKRect(part.Min.X, part.Min.Y, part.Max.X, part.Max.Y));
-            settled.Picture.Draw(canvas, 0, 0, copy);
-            canvas.Restore();
-            copied += part.Area;
-        }
-
-        return copied;
     }
 
     void NoteCover(in DrawItem item, int depth)
@@ -423,6 +361,5 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         isPainterNew = true;
         damage.SpoilAll();
         settled.Forget();
-        run.Forget();
     }
 }
