@@ -60,6 +60,7 @@ static class Launcher
             Task.WaitAny(findingStartScreen);
             if (findingStartScreen.IsCompletedSuccessfully)
                 _ = readingContent.ContinueWith(_ => Art.ReadAhead(findingStartScreen.Result), TaskScheduler.Default);
+            _ = readingContent.ContinueWith(_ => GameSetup.PrepareSaves(), TaskScheduler.Default);
             run.MakeCurrent();
             GameSetup.Start(run, launch.Scene);
         });

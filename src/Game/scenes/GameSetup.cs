@@ -1,3 +1,4 @@
+using Tallowmere.Ravelstone.Foundation;
 using Tallowmere.Ravelstone.Loading;
 
 namespace Tallowmere.Ravelstone.Scenes;
@@ -30,6 +31,9 @@ public static class GameSetup
     /// them read meanwhile finds them read by its first frame.
     /// </summary>
     public static IReadOnlyList<Sprite> StartScreenPictures() => [.. LoadingScene.Pictures.Select(Art.Get)];
+
+    /// <summary>Works out, on any thread, how to save and load what the start scene saves and loads first.</summary>
+    public static void PrepareSaves() => LocalData.Prepare<PlayerSceneData>();
 
     // Levels name their battle scene by its index here.
     static SceneDefinition[] AllScenes(string? firstScene) =>

@@ -65,6 +65,17 @@ public static class LocalData
         return record;
     }
 
+    /// <summary>
+    /// Saves and loads a new record of a type in memory, on any thread, so that the first real save and load of it need not work
+    /// out how to: at the start, that takes tens of milliseconds.
+    /// </summary>
+    public static void Prepare<T>()
+        where T : new()
+    {
+        var node = JsonNode.Parse(JsonSerializer.Serialize(new T(), Options), documentOptions: NoRepeatedMembers)!;
+        _ = JsonSerializer.SerializeToNode(node.Deserialize<T>(Forgiving), Options);
+    }
+
     /// <summary>A record of its own, as a save and a load would make it.</summary>
     public static T Copy<T>(T record) => JsonSerializer.SerializeToNode(record, Options).Deserialize<T>(Options)!;
 
