@@ -12,6 +12,8 @@ sealed class Speakers : IAudioOutput
 
     public void Start(AudioMixer mixer) => this.mixer = mixer;
 
+    public void Fill(Span<float> samples) => mixer.Fill(samples);
+
     public float[] Listen(float seconds)
     {
         var samples = new float[(int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels];

@@ -8,6 +8,7 @@ public sealed class AudioMixer
 
     const int MostVoices = 24;
     const int MostCopies = 4;
+    const int MostRoomKept = 64;
     const float EchoGap = 0.03f;
     const float Knee = 0.7f;
     const float Headroom = 0.28f;
@@ -16,6 +17,10 @@ public sealed class AudioMixer
 
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
+
+    // Voices come and go with every effect; the room in which each unpacks its sound is handed on to the next, so that an effect
+    // played leaves next to nothing for the collector.
+    readonly Stack<int[]> unpackingRoom = new(MostRoomKept);
 
     // Not the run's dice: a game must go the same way with and without a sound device.
     readonly Dice dice = new(0);
@@ -29,8 +34,12 @@ public sealed class AudioMixer
         {
             for (var i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].MixInto(buffer))
-                    voices.RemoveAt(i);
+                if (voices[i].MixInto(buffer))
+                    continue;
+
+                if (unpackingRoom.Count < MostRoomKept)
+                    unpackingRoom.Push(voices[i].Unpacked);
+                voices.RemoveAt(i);
             }
 
             Limit(buffer);
@@ -38,7 +47,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Null when a copy has only just begun: two at once would sound like one, twice as loud.</summary>
-    internal Voice? Play(Task<short[]> rendering, SoundRecipe recipe, float volume, float speed)
+    internal Voice? Play(Task<PackedSound> rendering, SoundRecipe recipe, float volume, float speed)
     {
         lock (gate)
         {
@@ -53,7 +62,8 @@ public sealed class AudioMixer
                 effects[0].FadeOut(Voice.ShortestFade);
 
             var detune = Score.Interval(dice.Range(-recipe.Vary, recipe.Vary));
-            voices.Add(new Voice(rendering, recipe, detune) { Volume = volume, Speed = speed });
+            var room = unpackingRoom.TryPop(out var kept) ? kept : new int[2 * PackedSound.BlockFrames * Channels];
+            voices.Add(new Voice(rendering, recipe, detune, room) { Volume = volume, Speed = speed });
             return voices[^1];
         }
     }

@@ -7,7 +7,7 @@ public sealed class AudioSystem
 
     readonly List<AudioInstance> playing = [];
     readonly Queue<string> history = new();
-    readonly Dictionary<SoundRecipe, Task<short[]>> renderings = [];
+    readonly Dictionary<SoundRecipe, Task<PackedSound>> renderings = [];
     readonly AudioMixer? mixer;
     Task lastRendering = Task.CompletedTask;
 
@@ -41,20 +41,11 @@ public sealed class AudioSystem
         playing.RemoveAll(static instance => !instance.IsPlaying);
     }
 
-    /// <summary>Sixteen bits are all that is heard, and music is the largest thing that the game keeps.</summary>
-    static short[] Pack(ReadOnlySpan<float> samples)
-    {
-        var packed = new short[samples.Length];
-        for (var i = 0; i < packed.Length; i++)
-            packed[i] = (short)MathF.Round(samples[i] * short.MaxValue);
-        return packed;
-    }
-
-    Task<short[]> Rendering(SoundRecipe recipe)
+    Task<PackedSound> Rendering(SoundRecipe recipe)
     {
         if (!renderings.TryGetValue(recipe, out var rendering))
         {
-            rendering = lastRendering.ContinueWith(_ => Pack(Synthesiser.Render(recipe)), TaskScheduler.Default);
+            rendering = lastRendering.ContinueWith(_ => PackedSound.Pack(Synthesiser.Render(recipe)), TaskScheduler.Default);
             lastRendering = renderings[recipe] = rendering;
 
             // Making a piece of music leaves tens of megabytes behind, which the collector would not give back unasked.

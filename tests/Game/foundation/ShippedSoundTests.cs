@@ -27,6 +27,16 @@ public sealed class ShippedSoundTests : IDisposable
         Assert.InRange(Speakers.Peak([.. samples[..4], .. samples[^4..]]), 0, 0.002f);
     });
 
+    [Fact]
+    public void Every_sound_is_kept_without_loss_in_under_half_the_room_of_its_sixteen_bits() => Assert.All(Assets, asset =>
+    {
+        var samples = Synthesiser.Render(asset.SoundEvent);
+        var packed = PackedSound.Pack(samples);
+
+        Assert.Equal(samples.Select(sample => (int)(short)MathF.Round(sample * short.MaxValue)), PackedSoundTests.Unpacked(packed));
+        Assert.InRange(packed.Size, 0, samples.Count * sizeof(short) / 2);
+    });
+
     [Theory]
     [InlineData("MainMusic")]
     [InlineData("PlacementMusic")]
