@@ -46,6 +46,12 @@ public sealed class Painter : IDisposable
     /// <summary>Sprites and texts rasterised so far.</summary>
     internal int Rasterised => sprites.Made + texts.Made;
 
+    /// <summary>Of those, how many were made one at a time on the thread that draws.</summary>
+    internal int RasterisedAlone => sprites.MadeAlone + texts.MadeAlone;
+
+    /// <summary>How many times a sprite or a text was missing while gathering, so far.</summary>
+    internal int Missed => sprites.Missed + texts.Missed;
+
     internal long KeptBytes => sprites.Bytes + texts.Bytes;
 
     internal bool IsUpright => toDevice is { M12: 0, M21: 0 };
@@ -152,10 +158,18 @@ public sealed class Painter : IDisposable
     internal void Use(SKCanvas canvas) => Canvas = canvas;
 
     /// <summary>Until <see cref="MakeGathered"/>, sprites and texts not yet rasterised are only noted, and draw nothing.</summary>
-    internal void BeginGathering()
+    /// <param name="standsIn">Lets another scale of a large sprite stand in while it is made in the background, as when drawing.</param>
+    internal void BeginGathering(bool standsIn = false)
     {
-        sprites.BeginGathering();
+        sprites.BeginGathering(standsIn);
         texts.BeginGathering();
+    }
+
+    /// <summary>Stops gathering when nothing was noted.</summary>
+    internal void EndGathering()
+    {
+        sprites.EndGathering();
+        texts.EndGathering();
     }
 
     /// <summary>Rasterises the sprites and texts noted since <see cref="BeginGathering"/> side by side, and other work with them.</summary>

@@ -6,9 +6,12 @@ namespace Tallowmere.Engine;
 /// <summary>What drawing one frame took, for measuring.</summary>
 /// <param name="Pixels">Those covered by the pictures painted, counting each layer, but not the copy onto the window.</param>
 /// <param name="Rasterised">Sprites and texts turned into pixels in this frame.</param>
+/// <param name="RasterisedAlone">
+/// Of those, the ones made one at a time on the thread that draws, rather than side by side on the pool or in the background.
+/// </param>
 /// <param name="KeptBytes">The pixels of all the sprites and texts kept for later frames.</param>
 /// <param name="Settled">How many of the first layers were copied from a picture of them rather than painted.</param>
-public readonly record struct DrawStats(int Graphics, int Draws, double Pixels, int Rasterised, long KeptBytes, int Settled = 0);
+public readonly record struct DrawStats(int Graphics, int Draws, double Pixels, int Rasterised, long KeptBytes, int Settled = 0, int RasterisedAlone = 0);
 
 /// <summary>Draws the current run. It keeps the pictures it has rasterised, so use one for as long as the run lasts.</summary>
 /// <param name="isLive">True for a window, where a picture may sharpen a few frames late rather than hold a frame up.</param>
@@ -21,6 +24,8 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     readonly Damage damage = new();
     readonly SettledLayers settled = new();
     readonly List<Rect> reaches = [];
+    readonly List<Footprint> footprints = [];
+    readonly List<int> missing = [];
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     Painter painter = new(1, isLive);
     bool skipsClearParts = true;
@@ -36,6 +41,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     int unloads;
     int unchanged;
     int rasterised;
+    int rasterisedAlone;
 
     public DrawStats Stats { get; private set; }
 
@@ -164,29 +170,58 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         if (isPainterNew || hasUnloaded)
             MakeAhead(gpu, dropsUnused: hasUnloaded && !isPainterNew);
 
+        SurveyAll(items);
         reaches.Clear();
         unchanged = -1;
         Graphic? before = null;
-        foreach (ref readonly var item in items)
+        for (var depth = 0; depth < items.Length; depth++)
         {
-            var footprint = Survey(survey, item);
-            if (damage.Note(item.Graphic, before, footprint) && unchanged < 0)
+            var footprint = footprints[depth];
+            if (damage.Note(items[depth].Graphic, before, footprint) && unchanged < 0)
                 unchanged = reaches.Count;
             reaches.Add(footprint.Bounds);
-            before = item.Graphic;
+            before = items[depth].Graphic;
         }
 
         if (unchanged < 0)
             unchanged = items.Length;
 
-        var made = painter.Rasterised;
-        Stats = new DrawStats(items.Length, 0, 0, made - rasterised, painter.KeptBytes);
-        rasterised = made;
+        var (made, alone) = (painter.Rasterised, painter.RasterisedAlone);
+        Stats = new DrawStats(items.Length, 0, 0, made - rasterised, painter.KeptBytes, RasterisedAlone: alone - rasterisedAlone);
+        (rasterised, rasterisedAlone) = (made, alone);
 
         occlusion.Clear();
         for (var depth = items.Length - 1; depth >= 0; depth--)
             NoteCover(items[depth], depth);
         return items;
+    }
+
+    /// <summary>
+    /// Surveys every graphic. The pictures that have yet to be made, such as a blast's numbers and sparks in the frame that shows
+    /// them first, are made side by side on the pool rather than one after another, and the graphics that met them surveyed again.
+    /// </summary>
+    void SurveyAll(ReadOnlySpan<DrawItem> items)
+    {
+        footprints.Clear();
+        missing.Clear();
+        painter.BeginGathering(standsIn: true);
+        foreach (ref readonly var item in items)
+        {
+            var missed = painter.Missed;
+            footprints.Add(Survey(survey!, item));
+            if (painter.Missed != missed)
+                missing.Add(footprints.Count - 1);
+        }
+
+        if (missing.Count == 0)
+        {
+            painter.EndGathering();
+            return;
+        }
+
+        painter.MakeGathered([]);
+        foreach (var depth in missing)
+            footprints[depth] = Survey(survey!, items[depth]);
     }
 
     /// <summary>
@@ -283,9 +318,10 @@ public sealed class Renderer(bool isLive = false) : IDisposable
 
         for (var depth = under; depth < items.Length; depth++)
         {
-            // Antialiased edges may touch the pixel beyond a picture's bounds.
+            // Antialiased edges may touch the pixel beyond a picture's bounds. What draws nothing, such as a graphic faded out,
+            // is not painted at all, nor are its pictures made.
             var reach = reaches[depth].Grow(1).Intersect(pixels);
-            if (reach.Area > 0)
+            if (reach.Area > 0 && reaches[depth].Area > 0)
                 covered += Paint(canvas, items[depth], depth, reach);
         }
 
@@ -359,6 +395,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         painter.Dispose();
         painter = new Painter(density, isLive) { SkipsClearParts = skipsClearParts };
         isPainterNew = true;
+        (rasterised, rasterisedAlone) = (0, 0);
         damage.SpoilAll();
         settled.Forget();
     }

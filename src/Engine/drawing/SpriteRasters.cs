@@ -17,6 +17,7 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
     readonly HashSet<(Sprite Sprite, float Scale)> wanted = [];
     SpriteRaster? blank;
     bool isGathering;
+    bool standsIn;
     GRContext? gpu;
     long frame;
     long bytes;
@@ -24,6 +25,12 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
 
     /// <summary>How many rasters have been made, for measuring.</summary>
     public int Made { get; private set; }
+
+    /// <summary>Of those made, how many were made on their own on the thread that draws, and held it up.</summary>
+    public int MadeAlone { get; private set; }
+
+    /// <summary>How many times a blank has stood in for a sprite while gathering.</summary>
+    public int Missed { get; private set; }
 
     public long Bytes => bytes;
 
@@ -47,13 +54,19 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
     {
         if (!ready.TryGetValue((sprite, scale), out var raster))
         {
-            if (isGathering)
+            raster = isGathering && !standsIn ? null : StandIn(sprite, scale);
+            if (raster is null && isGathering)
             {
                 wanted.Add((sprite, scale));
+                Missed++;
                 return blank ??= SpriteRaster.Blank();
             }
 
-            raster = StandIn(sprite, scale) ?? Keep((sprite, scale), new SpriteRaster(sprite.Drawing, scale));
+            if (raster is null)
+            {
+                raster = Keep((sprite, scale), new SpriteRaster(sprite.Drawing, scale));
+                MadeAlone++;
+            }
         }
 
         raster.LastUse = frame;
@@ -66,17 +79,25 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
     /// </summary>
     public void Prepare(Sprite sprite, float scale)
     {
-        // What is only being gathered is made by the walk that follows, but one already made is kept.
+        // What is only being gathered ahead is made by the walk that follows, but one already made is kept.
         if (ready.TryGetValue((sprite, scale), out var raster))
             raster.LastUse = frame;
-        else if (mayDefer && !isGathering && !coming.ContainsKey((sprite, scale)))
+        else if (mayDefer && (!isGathering || standsIn) && !coming.ContainsKey((sprite, scale)))
             coming[(sprite, scale)] = MakeInBackground(sprite.Drawing, scale);
     }
 
     /// <summary>Until <see cref="TakeGathered"/>, a sprite that has no raster yet is only noted, and a blank pixel stands in for it.</summary>
-    public void BeginGathering()
+    /// <param name="standsIn">Lets another scale stand in as it would outside gathering, rather than note the sprite.</param>
+    public void BeginGathering(bool standsIn = false)
     {
-        isGathering = true;
+        (isGathering, this.standsIn) = (true, standsIn);
+        wanted.Clear();
+    }
+
+    /// <summary>Stops gathering without making what was noted.</summary>
+    public void EndGathering()
+    {
+        isGathering = false;
         wanted.Clear();
     }
 

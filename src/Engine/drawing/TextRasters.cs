@@ -27,6 +27,12 @@ sealed class TextRasters(float density) : IDisposable
     /// <summary>How many texts have been rasterised, for measuring.</summary>
     public int Made { get; private set; }
 
+    /// <summary>Of those made, how many were made on their own on the thread that draws, and held it up.</summary>
+    public int MadeAlone { get; private set; }
+
+    /// <summary>How many times a blank has stood in for a text while gathering.</summary>
+    public int Missed { get; private set; }
+
     /// <summary>The pixels of the pictures kept.</summary>
     public long Bytes { get; private set; }
 
@@ -41,10 +47,12 @@ sealed class TextRasters(float density) : IDisposable
             if (isGathering)
             {
                 wanted.Add(look);
+                Missed++;
                 return (blank ??= SKImage.Create(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul)), 0);
             }
 
             text = Keep(look, Rasterise(look));
+            MadeAlone++;
         }
 
         text.LastUse = frame;
@@ -55,6 +63,13 @@ sealed class TextRasters(float density) : IDisposable
     public void BeginGathering()
     {
         isGathering = true;
+        wanted.Clear();
+    }
+
+    /// <summary>Stops gathering without making what was noted.</summary>
+    public void EndGathering()
+    {
+        isGathering = false;
         wanted.Clear();
     }
 
