@@ -8,7 +8,11 @@ public sealed class AudioMixer
 
     const int MostVoices = 24;
     const int MostCopies = 4;
-    const int MostRoomKept = 64;
+
+    // Effects fading out come on top of those that count towards the most; the lists are made for so many voices, so that
+    // neither grows while the device's thread may be kept waiting.
+    const int VoicesAtOnce = 64;
+
     const float EchoGap = 0.03f;
     const float Knee = 0.7f;
     const float Headroom = 0.28f;
@@ -16,11 +20,11 @@ public sealed class AudioMixer
     const float Recovery = 1 / (0.15f * SampleRate);
 
     readonly Lock gate = new();
-    readonly List<Voice> voices = [];
+    readonly List<Voice> voices = new(VoicesAtOnce);
 
     // Voices come and go with every effect; the room in which each unpacks its sound is handed on to the next, so that an effect
     // played leaves next to nothing for the collector.
-    readonly Stack<int[]> unpackingRoom = new(MostRoomKept);
+    readonly Stack<int[]> unpackingRoom = new(VoicesAtOnce);
 
     // Not the run's dice: a game must go the same way with and without a sound device.
     readonly Dice dice = new(0);
@@ -37,7 +41,7 @@ public sealed class AudioMixer
                 if (voices[i].MixInto(buffer))
                     continue;
 
-                if (unpackingRoom.Count < MostRoomKept)
+                if (unpackingRoom.Count < VoicesAtOnce)
                     unpackingRoom.Push(voices[i].Unpacked);
                 voices.RemoveAt(i);
             }
@@ -47,25 +51,39 @@ public sealed class AudioMixer
     }
 
     /// <summary>Null when a copy has only just begun: two at once would sound like one, twice as loud.</summary>
+    /// <remarks>Called by the game's thread alone. Nothing is allocated while the device's thread may be kept waiting.</remarks>
     internal Voice? Play(Task<PackedSound> rendering, SoundRecipe recipe, float volume, float speed)
     {
+        int[]? room;
         lock (gate)
         {
-            var effects = voices.FindAll(static voice => !voice.IsFading && !voice.Recipe.Loops);
-            var copies = effects.FindAll(voice => voice.Recipe == recipe);
-            if (copies is [.., { SecondsPlayed: < EchoGap }])
+            // The effects that still sound and the copies of this one among them, oldest first.
+            var (effects, copies) = (0, 0);
+            Voice? firstEffect = null, firstCopy = null, lastCopy = null;
+            foreach (var voice in voices)
+            {
+                if (voice.IsFading || voice.Recipe.Loops)
+                    continue;
+                (effects, firstEffect) = (effects + 1, firstEffect ?? voice);
+                if (voice.Recipe == recipe)
+                    (copies, firstCopy, lastCopy) = (copies + 1, firstCopy ?? voice, voice);
+            }
+
+            if (lastCopy is { SecondsPlayed: < EchoGap })
                 return null;
 
-            if (copies.Count >= MostCopies)
-                copies[0].FadeOut(Voice.ShortestFade);
-            else if (effects.Count >= MostVoices)
-                effects[0].FadeOut(Voice.ShortestFade);
-
-            var detune = Score.Interval(dice.Range(-recipe.Vary, recipe.Vary));
-            var room = unpackingRoom.TryPop(out var kept) ? kept : new int[2 * PackedSound.BlockFrames * Channels];
-            voices.Add(new Voice(rendering, recipe, detune, room) { Volume = volume, Speed = speed });
-            return voices[^1];
+            if (copies >= MostCopies)
+                firstCopy!.FadeOut(Voice.ShortestFade);
+            else if (effects >= MostVoices)
+                firstEffect!.FadeOut(Voice.ShortestFade);
+            unpackingRoom.TryPop(out room);
         }
+
+        var detune = Score.Interval(dice.Range(-recipe.Vary, recipe.Vary));
+        var added = new Voice(rendering, recipe, detune, room ?? new int[2 * PackedSound.BlockFrames * Channels]) { Volume = volume, Speed = speed };
+        lock (gate)
+            voices.Add(added);
+        return added;
     }
 
     /// <summary>Turns loud passages down, and rounds off the peaks that come too fast for that.</summary>
