@@ -151,8 +151,11 @@ public sealed class Painter : IDisposable
 
     internal void Begin(GRContext? gpu)
     {
-        sprites.BeginFrame(gpu);
-        texts.BeginFrame(gpu);
+        // A texture let go is kept on in the 2D library's cache, up to its limit, in case one of just the same size is wanted
+        // soon; ours hardly ever are, and would fill the cache with what no frame shows.
+        var dropped = sprites.BeginFrame(gpu) + texts.BeginFrame(gpu);
+        if (dropped > 0)
+            gpu?.PurgeUnlockedResources(dropped, preferScratchResources: true);
     }
 
     internal void Use(SKCanvas canvas) => Canvas = canvas;

@@ -34,7 +34,8 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
 
     public long Bytes => bytes;
 
-    public void BeginFrame(GRContext? context)
+    /// <returns>The bytes of the rasters dropped to keep within the budget.</returns>
+    public long BeginFrame(GRContext? context)
     {
         gpu = context;
         foreach (var (key, task) in coming)
@@ -43,11 +44,13 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
                 Keep(key, task.Result);
         }
 
+        var before = bytes;
         while (bytes > Budget * density * density && DropOldest())
         {
         }
 
         frame++;
+        return before - bytes;
     }
 
     public SpriteRaster Get(Sprite sprite, float scale)

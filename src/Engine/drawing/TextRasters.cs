@@ -88,12 +88,15 @@ sealed class TextRasters(float density) : IDisposable
         look.Layout.Size.X * look.Layout.Size.Y * look.Scale * look.Scale, () => Rasterise(look), made => Keep(look, (SKImage)made));
 
     /// <param name="context">The context behind the canvas, if it has one; always the same.</param>
-    public void BeginFrame(GRContext? context)
+    /// <returns>The bytes of the pictures dropped to keep within the budget.</returns>
+    public long BeginFrame(GRContext? context)
     {
         gpu = context;
+        var before = Bytes;
         if (Bytes > Budget * density * density)
             DropOldest();
         frame++;
+        return before - Bytes;
     }
 
     /// <summary>Drops every picture that this frame has not asked for so far, within the budget or not.</summary>
