@@ -21,13 +21,15 @@ public sealed class BattleResultTests
         var reward = game.Find<GameManager>().Config.Combats.Sum(wave => wave.WaveConfig.Reward.Value);
         var givenBackAtStart = givenBack;
 
-        // Free native memory is given back once the battle is over, and never while it is played.
+        // Free native memory is given back as each wave is cleared and once the battle is over, and never while a wave is played.
         var bot = new Bot(game);
+        bot.PlayUntil(() => bot.Level.WaveNumber == 2 && bot.CanMove);
+        Assert.Equal(givenBackAtStart + 1, givenBack);
         bot.PlayUntil(() => bot.Level.WaveNumber == 5 && bot.CanMove);
-        Assert.Equal(givenBackAtStart, givenBack);
+        Assert.Equal(givenBackAtStart + 4, givenBack);
         Assert.True(bot.PlayToEnd());
         game.Seconds(10);
-        Assert.Equal(givenBackAtStart + 1, givenBack);
+        Assert.Equal(givenBackAtStart + 5, givenBack);
 
         Assert.Superset(new HashSet<string> { "VICTORY!", $"{reward}", "YOUR BEST: WAVE 5", "NEW BEST!" }, game.Texts.ToHashSet());
         Assert.True(Wallet.CombatRewardFlag);

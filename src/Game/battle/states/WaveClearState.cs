@@ -15,6 +15,10 @@ public sealed class WaveClearState : StateBase<Level>, IDisposable
         View.Show(true);
         View.PlayCoinAnim(reward);
         AnalyticsEventManager.Log_wave_end();
+
+        // What a wave's first casts and blasts left in the native heap, the compiling and rasterising behind them, would otherwise
+        // stay there until the battle is over; between waves nothing is played.
+        Run.ReturnFreeMemory();
         timer = RoutineRunner.Instance.StartRoutine(BeginNextWave());
     }
 
