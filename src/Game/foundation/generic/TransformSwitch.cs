@@ -9,10 +9,8 @@ public sealed class TransformSwitch<T>
     /// <summary>In the order of ascending thresholds, however those are listed.</summary>
     internal List<SceneObject> transforms = [];
 
-    public IReadOnlyDictionary<T, SceneObject> Map =>
-        field ??= new SortedList<T, SceneObject>(tresholds.Order().Zip(transforms).ToDictionary());
-
     /// <summary>A value above every threshold shows the last object.</summary>
+    /// <remarks>A plain look over the thresholds: a sorted map and the queries over it had to be compiled at the wall's first hit.</remarks>
     public void Update(T value)
     {
         if (transforms.Count == 0 || tresholds.Count == 0)
@@ -21,6 +19,24 @@ public sealed class TransformSwitch<T>
         foreach (var item in transforms)
             item.IsActive = false;
 
-        Map.FirstOrDefault(pair => pair.Key.CompareTo(value) >= 0, Map.Last()).Value.IsActive = true;
+        transforms[Math.Min(RankOfNextUp(value), Math.Min(tresholds.Count, transforms.Count) - 1)].IsActive = true;
+    }
+
+    /// <returns>The place in ascending order of the smallest threshold at or above the value, or the count when there is none.</returns>
+    int RankOfNextUp(T value)
+    {
+        var next = -1;
+        for (var i = 0; i < tresholds.Count; i++)
+        {
+            if (tresholds[i].CompareTo(value) >= 0 && (next < 0 || tresholds[i].CompareTo(tresholds[next]) < 0))
+                next = i;
+        }
+
+        if (next < 0)
+            return tresholds.Count;
+        var rank = 0;
+        foreach (var threshold in tresholds)
+            rank += threshold.CompareTo(tresholds[next]) < 0 ? 1 : 0;
+        return rank;
     }
 }
