@@ -6,15 +6,50 @@ public sealed class BlastGridEffect(Template<SpriteRenderer>? gridTemplate, Temp
     const float Lifetime = 2;
 
     /// <summary>The world rectangles of a blast's full lines, columns first; for a blast without lines, the box around its cells.</summary>
+    /// <remarks>
+    /// Plain loops rather than queries: the queries' code over cells was not compiled ahead of time, and was compiled at the
+    /// battle's first blast.
+    /// </remarks>
     public static IEnumerable<Rect> AreasOf(BlastResult blastResult, Grid grid)
     {
-        var cells = blastResult.BlastList.Select(cell => cell.CellPosition).Distinct().ToList();
+        var (cells, seen) = (new List<Int2>(), new HashSet<Int2>());
+        foreach (var cell in blastResult.BlastList)
+        {
+            if (seen.Add(cell.CellPosition))
+                cells.Add(cell.CellPosition);
+        }
+
         if (blastResult.LineCount == 0)
             return cells.Count > 0 ? [Around(cells)] : [];
 
-        var columns = cells.GroupBy(cell => cell.X).Where(line => blastResult.YCount > 0 && line.Count() == grid.Column);
-        var rows = cells.GroupBy(cell => cell.Y).Where(line => blastResult.XCount > 0 && line.Count() == grid.Row);
-        return columns.Concat(rows).Select(line => Around([.. line]));
+        List<Rect> areas = [];
+        if (blastResult.YCount > 0)
+            AddFullLines(cell => cell.X, grid.Column);
+        if (blastResult.XCount > 0)
+            AddFullLines(cell => cell.Y, grid.Row);
+        return areas;
+
+        // In the order in which the lines first appear among the cells.
+        void AddFullLines(Func<Int2, int> lineOf, int length)
+        {
+            var (order, lines) = (new List<int>(), new Dictionary<int, List<Int2>>());
+            foreach (var cell in cells)
+            {
+                if (!lines.TryGetValue(lineOf(cell), out var line))
+                {
+                    lines.Add(lineOf(cell), line = []);
+                    order.Add(lineOf(cell));
+                }
+
+                line.Add(cell);
+            }
+
+            foreach (var key in order)
+            {
+                if (lines[key].Count == length)
+                    areas.Add(Around(lines[key]));
+            }
+        }
 
         Rect Around(List<Int2> area) => Rect.Between(
             grid.GetWorldPosition(area.Min(cell => cell.X), area.Min(cell => cell.Y)),

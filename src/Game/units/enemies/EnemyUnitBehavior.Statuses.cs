@@ -29,7 +29,14 @@ public sealed partial class EnemyUnitBehavior
 
         public void ExecuteAll(EnemyUnitBehavior enemy)
         {
-            var ended = statuses.Keys.Where(effect => !Execute(effect, enemy)).ToList();
+            // A plain loop: the query's code over the statuses was compiled at the enemies' first turn.
+            List<StatusEffect> ended = [];
+            foreach (var effect in statuses.Keys)
+            {
+                if (!Execute(effect, enemy))
+                    ended.Add(effect);
+            }
+
             ended.ForEach(Remove);
         }
 
