@@ -9,7 +9,7 @@ public sealed class AudioSystem
     readonly Queue<string> history = new();
     readonly Dictionary<SoundRecipe, Task<PackedSound>> renderings = [];
     readonly AudioMixer? mixer;
-    Task lastRendering = Task.CompletedTask;
+    Task lastSynthesis = Task.CompletedTask;
 
     internal AudioSystem(IAudioOutput? output) => output?.Start(mixer = new AudioMixer());
 
@@ -20,7 +20,7 @@ public sealed class AudioSystem
 
     public AudioInstance Create(SoundRecipe recipe, string name) => new(this, recipe, name);
 
-    /// <summary>Has the sound synthesised in the background, one sound at a time; without a device there is nothing to do.</summary>
+    /// <summary>Has the sound synthesised in the background, one sound at a time, and packed; without a device there is nothing to do.</summary>
     public Task Prepare(SoundRecipe recipe) => mixer is null ? Task.CompletedTask : Rendering(recipe);
 
     internal Voice? Begin(AudioInstance instance)
@@ -43,16 +43,47 @@ public sealed class AudioSystem
 
     Task<PackedSound> Rendering(SoundRecipe recipe)
     {
-        if (!renderings.TryGetValue(recipe, out var rendering))
+        if (renderings.TryGetValue(recipe, out var rendering))
+            return rendering;
+
+        // Each sound is packed beside the next one's synthesis, so that packing holds none of them up.
+        var packed = new TaskCompletionSource<PackedSound>();
+        lastSynthesis = lastSynthesis.ContinueWith(_ => Synthesise(recipe, packed), TaskScheduler.Default);
+        return renderings[recipe] = packed.Task;
+    }
+
+    static void Synthesise(SoundRecipe recipe, TaskCompletionSource<PackedSound> packed)
+    {
+        try
         {
-            rendering = lastRendering.ContinueWith(_ => PackedSound.Pack(Synthesiser.Render(recipe)), TaskScheduler.Default);
-            lastRendering = renderings[recipe] = rendering;
+            var samples = new Samples(Synthesiser.Render(recipe));
+            var packing = Task.Run(() => samples.PackInto(packed));
 
             // Making a piece of music leaves tens of megabytes behind, which the collector would not give back unasked.
             if (recipe.Loops)
-                lastRendering = rendering.ContinueWith(_ => GC.Collect(2, GCCollectionMode.Aggressive, true, true), TaskScheduler.Default);
+                packing.ContinueWith(_ => GC.Collect(2, GCCollectionMode.Aggressive, true, true), TaskScheduler.Default);
         }
+        catch (Exception exception)
+        {
+            packed.SetException(exception);
+        }
+    }
 
-        return rendering;
+    /// <summary>Lets go of a sound's samples as they are packed, whoever still holds on to the task that packs them.</summary>
+    sealed class Samples(ArraySegment<float> made)
+    {
+        public void PackInto(TaskCompletionSource<PackedSound> packed)
+        {
+            var samples = made;
+            made = default;
+            try
+            {
+                packed.SetResult(PackedSound.Pack(samples));
+            }
+            catch (Exception exception)
+            {
+                packed.SetException(exception);
+            }
+        }
     }
 }

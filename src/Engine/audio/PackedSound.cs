@@ -135,41 +135,46 @@ sealed class PackedSound
     readonly record struct Choice(int Order, int Shift, long Bits);
 
     /// <summary>The guess and the number of low bits of each miss that cost a channel the fewest bits.</summary>
+    /// <remarks>The guess is the one that misses by least in all, which is nearly always the cheapest too.</remarks>
     static Choice Choose(ReadOnlySpan<int> samples, Span<uint> misses)
     {
-        var best = new Choice(0, 0, long.MaxValue);
-        for (var order = 0; order < Math.Min(GuessOrders, samples.Length + 1); order++)
+        var (order, sum) = (0, long.MaxValue);
+        for (var tried = 0; tried < Math.Min(GuessOrders, samples.Length + 1); tried++)
         {
-            var count = samples.Length - order;
-            var folded = misses[..count];
-            Misses(samples, order, folded);
-            var (sum, most) = (0L, 0u);
+            var missed = Sum(samples, tried, misses);
+            if (missed < sum)
+                (order, sum) = (tried, missed);
+        }
+
+        var head = order * WarmUpBits;
+        if (sum == 0)
+            return new Choice(order, NoMisses, head);
+
+        var count = samples.Length - order;
+        var folded = misses[..count];
+        Misses(samples, order, folded);
+        var best = new Choice(order, 0, long.MaxValue);
+        var guess = 63 - BitOperations.LeadingZeroCount((ulong)Math.Max(1, sum / count));
+        for (var shift = Math.Max(0, guess - 1); shift <= Math.Min(NoMisses - 1, guess + 1); shift++)
+        {
+            var total = head + (long)count * (shift + 1);
             foreach (var miss in folded)
-            {
-                sum += miss;
-                most |= miss;
-            }
-
-            var head = order * WarmUpBits;
-            if (most == 0)
-            {
-                if (head < best.Bits)
-                    best = new Choice(order, NoMisses, head);
-                continue;
-            }
-
-            var guess = 63 - BitOperations.LeadingZeroCount((ulong)Math.Max(1, sum / Math.Max(1, count)));
-            for (var shift = Math.Max(0, guess - 1); shift <= Math.Min(NoMisses - 1, guess + 1); shift++)
-            {
-                var total = head + (long)count * (shift + 1);
-                foreach (var miss in folded)
-                    total += miss >> shift;
-                if (total < best.Bits)
-                    best = new Choice(order, shift, total);
-            }
+                total += miss >> shift;
+            if (total < best.Bits)
+                best = best with { Shift = shift, Bits = total };
         }
 
         return best;
+    }
+
+    static long Sum(ReadOnlySpan<int> samples, int order, Span<uint> misses)
+    {
+        var folded = misses[..(samples.Length - order)];
+        Misses(samples, order, folded);
+        var sum = 0L;
+        foreach (var miss in folded)
+            sum += miss;
+        return sum;
     }
 
     /// <summary>What each guess of the given order misses by, folded, from the first sample that it can guess.</summary>
