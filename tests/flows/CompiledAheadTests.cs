@@ -10,9 +10,9 @@ public sealed class CompiledAheadTests
     /// A Release build is compiled ahead of time, with the standard collections and queries that the game makes for its own types
     /// and for plain numbers, so a first battle's drops, blasts, casts, enemies' turns and waves mostly find their code ready.
     /// What the runtime still compiles is counted on this thread in the battle's steps, from its second frame to its end.
-    /// Without the collections compiled ahead it was 346 methods; with them, 175; with the wall's looks, the blast's areas and
-    /// the statuses' turn found by plain loops rather than queries, 75. What is left is mostly the iterators that other queries
-    /// make and call through interfaces, whose code no assembly carries compiled.
+    /// Without the collections compiled ahead it was 346 methods; with them, 175; with the wall's looks, the blast's areas, the
+    /// statuses' turn, a drag's full lines and the search along a route done by plain loops rather than queries, 63. What is
+    /// left is mostly the iterators that other queries make and call through interfaces, whose code no assembly carries compiled.
     /// </summary>
     [Fact]
     public void A_first_battle_finds_most_of_its_code_compiled()

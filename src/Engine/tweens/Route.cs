@@ -50,10 +50,26 @@ public sealed class Route
             return (points[0], Vector2.Zero);
 
         var distance = Math.Clamp(share, 0, 1) * Length;
-        var found = distances.BinarySearch(distance);
-        var next = Math.Max(found < 0 ? ~found : found, 1);
+        var next = Math.Max(FirstReaching(distance), 1);
         var along = (distance - distances[next - 1]) / (distances[next] - distances[next - 1]);
         return (Vector2.Lerp(points[next - 1], points[next], along), points[next] - points[next - 1]);
+    }
+
+    /// <returns>The first sample at least that far along; the distances only grow.</returns>
+    /// <remarks>By hand: the library's search over a list of numbers goes through a helper that is compiled at its first use.</remarks>
+    int FirstReaching(float distance)
+    {
+        var (low, high) = (0, distances.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (distances[middle] < distance)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        return low;
     }
 
     void Extend(Vector2 firstControl, Vector2 secondControl, Vector2 end)

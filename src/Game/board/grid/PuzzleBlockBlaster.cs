@@ -11,12 +11,26 @@ public sealed class PuzzleBlockBlaster(Grid grid)
         List<GridCell> cells = [.. rows.Concat(columns).SelectMany(line => line)];
         return new BlastResult { BlastList = cells, XCount = rows.Count, YCount = columns.Count };
 
-        List<List<GridCell>> FullLines(Func<Int2, int> lineOf, int length, Func<int, int, Int2> positionOn) =>
-        [
-            .. gridCellList.Select(cell => lineOf(cell.CellPosition)).Distinct()
-                .Select(line => Enumerable.Range(0, length).Select(step => grid.GetCell(positionOn(line, step))!).ToList())
-                .Where(line => line.TrueForAll(cell => !cell.IsEmpty || gridCellList.Contains(cell))),
-        ];
+        // Each line once, in the order of the block's cells. Plain loops: the queries' code over numbers was compiled at the
+        // battle's first drag.
+        List<List<GridCell>> FullLines(Func<Int2, int> lineOf, int length, Func<int, int, Int2> positionOn)
+        {
+            var (full, seen) = (new List<List<GridCell>>(), new HashSet<int>());
+            foreach (var block in gridCellList)
+            {
+                var line = lineOf(block.CellPosition);
+                if (!seen.Add(line))
+                    continue;
+
+                List<GridCell> cells = [];
+                for (var step = 0; step < length; step++)
+                    cells.Add(grid.GetCell(positionOn(line, step))!);
+                if (cells.TrueForAll(cell => !cell.IsEmpty || gridCellList.Contains(cell)))
+                    full.Add(cells);
+            }
+
+            return full;
+        }
     }
 
     /// <summary>A tapped block and its eight neighbours; nothing when the cell is empty.</summary>
