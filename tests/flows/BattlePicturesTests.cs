@@ -7,10 +7,11 @@ public sealed class BattlePicturesTests
 {
     /// <summary>
     /// A blast and a hero's cast bring numbers, labels, sparks and glows that the battle has not shown before, some at several
-    /// sizes as they grow. Once the battle's first frame is drawn, none of them holds the drawing thread up while it is made alone.
+    /// sizes as they grow. Once the battle's first frame is drawn, each frame gathers those that it lacks and makes them together,
+    /// side by side, rather than one after another as the survey meets them.
     /// </summary>
     [Fact]
-    public void The_pictures_that_a_blast_and_a_cast_show_first_are_made_side_by_side_and_never_one_at_a_time()
+    public void The_pictures_that_a_blast_and_a_cast_show_first_are_gathered_and_made_together_never_one_after_another()
     {
         using var game = Play.From(Saves.Fresh, "BattleMeadow");
         var board = new StagedBoard(game);
@@ -35,6 +36,6 @@ public sealed class BattlePicturesTests
         game.Seconds(3);
 
         Assert.InRange(made, 20, int.MaxValue);
-        Assert.True(alone == 0, $"{alone} of the {made} pictures made in the battle were made one at a time.");
+        Assert.True(alone == 0, $"{alone} of the {made} pictures made in the battle were made one after another.");
     }
 }

@@ -46,7 +46,7 @@ public sealed class Painter : IDisposable
     /// <summary>Sprites and texts rasterised so far.</summary>
     internal int Rasterised => sprites.Made + texts.Made;
 
-    /// <summary>Of those, how many were made one at a time on the thread that draws.</summary>
+    /// <summary>Of those, how many were made as soon as they were met, one after another, rather than gathered first.</summary>
     internal int RasterisedAlone => sprites.MadeAlone + texts.MadeAlone;
 
     /// <summary>How many times a sprite or a text was missing while gathering, so far.</summary>

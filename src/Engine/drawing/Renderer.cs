@@ -7,7 +7,8 @@ namespace Tallowmere.Engine;
 /// <param name="Pixels">Those covered by the pictures painted, counting each layer, but not the copy onto the window.</param>
 /// <param name="Rasterised">Sprites and texts turned into pixels in this frame.</param>
 /// <param name="RasterisedAlone">
-/// Of those, the ones made one at a time on the thread that draws, rather than side by side on the pool or in the background.
+/// Of those, the ones made as soon as they were met while the frame was recorded, one after another, rather than gathered and
+/// made together (side by side on the pool when there are several) or in the background.
 /// </param>
 /// <param name="KeptBytes">The pixels of all the sprites and texts kept for later frames.</param>
 /// <param name="Settled">How many of the first layers were copied from a picture of them rather than painted.</param>

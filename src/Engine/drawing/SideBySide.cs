@@ -9,17 +9,25 @@ namespace Tallowmere.Engine;
 /// <remarks>A class, so that the pool's and the collections' code for it is compiled already, and not on the first frame.</remarks>
 sealed record Ahead(float Pixels, Func<object> Make, Action<object>? Keep);
 
-/// <summary>Makes pictures on the thread pool, and keeps each on the calling thread as soon as it is made.</summary>
+/// <summary>
+/// Makes pictures on the thread pool, and keeps each on the calling thread as soon as it is made. A picture on its own is made on
+/// the calling thread, which would only wait for it.
+/// </summary>
 static class SideBySide
 {
     /// <summary>Any that fails to be made is left to the frame that draws it, which reports it.</summary>
     public static void Make(IEnumerable<Ahead> pictures)
     {
-        // The largest first, since the last to start holds up the rest.
         Ahead[] all = [.. pictures];
-        if (all.Length == 0)
+        if (all.Length <= 1)
+        {
+            // One alone is made soonest where it is wanted.
+            if (all is [var only] && TryMake(only, out var result))
+                only.Keep?.Invoke(result);
             return;
+        }
 
+        // The largest first, since the last to start holds up the rest.
         Array.Sort(all, static (one, other) => other.Pixels.CompareTo(one.Pixels));
         using var made = new BlockingCollection<Action>();
         var making = Task.Run(() =>
@@ -28,14 +36,8 @@ static class SideBySide
             {
                 Parallel.ForEach(Partitioner.Create(all, EnumerablePartitionerOptions.NoBuffering), picture =>
                 {
-                    try
-                    {
-                        var result = picture.Make();
+                    if (TryMake(picture, out var result))
                         made.Add(() => picture.Keep?.Invoke(result));
-                    }
-                    catch (Exception exception) when (exception is not OutOfMemoryException)
-                    {
-                    }
                 });
             }
             finally
@@ -47,5 +49,19 @@ static class SideBySide
         foreach (var keep in made.GetConsumingEnumerable())
             keep();
         making.GetAwaiter().GetResult();
+    }
+
+    static bool TryMake(Ahead picture, out object result)
+    {
+        try
+        {
+            result = picture.Make();
+            return true;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            result = null!;
+            return false;
+        }
     }
 }

@@ -26,7 +26,7 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
     /// <summary>How many rasters have been made, for measuring.</summary>
     public int Made { get; private set; }
 
-    /// <summary>Of those made, how many were made on their own on the thread that draws, and held it up.</summary>
+    /// <summary>Of those made, how many were made as soon as they were asked for, rather than gathered first.</summary>
     public int MadeAlone { get; private set; }
 
     /// <summary>How many times a blank has stood in for a sprite while gathering.</summary>

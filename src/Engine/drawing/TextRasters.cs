@@ -27,7 +27,7 @@ sealed class TextRasters(float density) : IDisposable
     /// <summary>How many texts have been rasterised, for measuring.</summary>
     public int Made { get; private set; }
 
-    /// <summary>Of those made, how many were made on their own on the thread that draws, and held it up.</summary>
+    /// <summary>Of those made, how many were made as soon as they were asked for, rather than gathered first.</summary>
     public int MadeAlone { get; private set; }
 
     /// <summary>How many times a blank has stood in for a text while gathering.</summary>
