@@ -90,10 +90,28 @@ public sealed class RowCastingManager : Component
         Slide(row, indicatorOffset + IconGap, alpha: 1).Eased(Ease.InOutBack);
     }
 
-    // A crossing cell is listed twice, and must not count twice towards a line.
-    static IEnumerable<int> FullLines(BlastResult result, Func<Int2, int> lineOf, int length) =>
-        result.BlastList.Select(cell => cell.CellPosition).Distinct().CountBy(lineOf)
-            .Where(line => line.Value >= length).Select(line => line.Key);
+    // A crossing cell is listed twice, and must not count twice towards a line. In the order in which the lines first appear;
+    // plain loops, as the queries' code over cells was compiled at the battle's first blast.
+    static IEnumerable<int> FullLines(BlastResult result, Func<Int2, int> lineOf, int length)
+    {
+        var (seen, counts, order) = (new HashSet<Int2>(), new Dictionary<int, int>(), new List<int>());
+        foreach (var cell in result.BlastList)
+        {
+            if (!seen.Add(cell.CellPosition))
+                continue;
+
+            var line = lineOf(cell.CellPosition);
+            if (counts.TryGetValue(line, out var count))
+                counts[line] = count + 1;
+            else
+            {
+                counts.Add(line, 1);
+                order.Add(line);
+            }
+        }
+
+        return order.FindAll(line => counts[line] >= length);
+    }
 
     void Execute(int row)
     {
