@@ -60,6 +60,13 @@ sealed class BareFrame(GameWindow window, string contentFolder) : IDisposable
     {
         using var svg = SKSvg.CreateFromFile(Path.Combine(contentFolder, "art", id + ".svg"));
         using var drawing = SKImage.FromPicture(svg.Picture, svg.Picture!.CullRect.Size.ToSizeI());
-        return window.Gpu is { } gpu ? drawing.ToTextureImage(gpu, mipmapped: false, budgeted: false) : drawing.ToRasterImage(true);
+
+        // Rasterised on the processor, as the game's own pictures are: drawing the art on the GPU would make the GL compile
+        // programs for its gradients and curves that the game never needs, and keep them for the rest of the run.
+        var pixels = drawing.ToRasterImage(true);
+        if (window.Gpu is not { } gpu)
+            return pixels;
+        using (pixels)
+            return pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false);
     }
 }
