@@ -393,7 +393,10 @@ public sealed class Painter : IDisposable
     SKPaint PaintFor(Ink ink, bool isPicture = true)
     {
         var tint = ink.Tint * groupTint;
-        paint.Color = ToSkia(tint);
+
+        // A picture takes only the paint's alpha, and its tint from the filter. A colour that it would not use anyway would still
+        // make the GL compile a program of its own for each kind of draw that carries it.
+        paint.Color = ToSkia(isPicture ? Color.White.WithAlpha(tint.A) : tint);
         paint.BlendMode = ink.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         paint.ColorFilter = isPicture && (tint.WithAlpha(1) != Color.White || ink.Flash > 0) ? FilterFor(ink with { Tint = tint }) : null;
         return paint;

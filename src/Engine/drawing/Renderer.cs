@@ -27,7 +27,8 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     readonly List<Rect> reaches = [];
     readonly List<Footprint> footprints = [];
     readonly List<int> missing = [];
-    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    // White, as a picture takes only the paint's alpha: another colour would need a GL program of its own.
+    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src, Color = SKColors.White };
     Painter painter = new(1, isLive);
     bool skipsClearParts = true;
     bool isPainterNew = true;
