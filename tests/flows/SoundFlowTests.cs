@@ -14,13 +14,12 @@ public sealed class SoundFlowTests
         using var game = Play.Start(new PlayOptions { Saves = Saves.NoLessons, Scene = "Main", AudioOutput = speakers });
         Ready();
         var heard = new float[AudioMixer.SampleRate / 60 * AudioMixer.Channels];
-        var (loudest, allocated, isCounting) = (0f, 0L, false);
+        var (loudest, allocated) = (0f, 0L);
         game.FramePlayed += () =>
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             speakers.Fill(heard);
-            if (isCounting)
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             loudest = Math.Max(loudest, Speakers.Peak(heard));
         };
 
@@ -28,8 +27,6 @@ public sealed class SoundFlowTests
         Assert.Contains("MainMusic", Run.Audio.Playing.Select(sound => sound.Name));
         Assert.InRange(loudest, 0.05f, 0.99f);
 
-        // Counted once the mixer has run for a while, as the runtime may allocate on a method's first calls.
-        isCounting = true;
         game.Tap("FigthButton");
         game.Until(() => game.Scene.StartsWith("Battle", StringComparison.Ordinal));
         var bot = new Bot(game);
