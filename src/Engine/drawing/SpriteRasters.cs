@@ -21,6 +21,7 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
     GRContext? gpu;
     long frame;
     long bytes;
+    long droppedBytes;
     long serials;
 
     /// <summary>How many rasters have been made, for measuring.</summary>
@@ -34,7 +35,7 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
 
     public long Bytes => bytes;
 
-    /// <returns>The bytes of the rasters dropped to keep within the budget.</returns>
+    /// <returns>The bytes of the rasters dropped to keep within the budget since the last frame began.</returns>
     public long BeginFrame(GRContext? context)
     {
         gpu = context;
@@ -44,13 +45,14 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
                 Keep(key, task.Result);
         }
 
-        var before = bytes;
         while (bytes > Budget * density * density && DropOldest())
         {
         }
 
         frame++;
-        return before - bytes;
+        var dropped = droppedBytes;
+        droppedBytes = 0;
+        return dropped;
     }
 
     public SpriteRaster Get(Sprite sprite, float scale)
@@ -172,15 +174,21 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
             return ready[key];
         }
 
-        raster.MoveTo(gpu);
+        // Room is made from what this frame has not shown, so that the pictures of a frame that needs many new ones, such as a
+        // cast's, are not held on top of a full budget until the next frame drops the old.
         raster.LastUse = frame;
+        while (bytes + raster.Bytes > Budget * density * density && DropOldest())
+        {
+        }
+
+        raster.MoveTo(gpu);
         raster.Serial = serials += 2;
         Made++;
         bytes += raster.Bytes;
         return raster;
     }
 
-    /// <summary>False when all that is left was in the last frame.</summary>
+    /// <summary>False when every raster left has been asked for in the frame under way, or the one just drawn.</summary>
     bool DropOldest()
     {
         var (oldest, lastUse) = (default((Sprite, float)), frame);
@@ -194,6 +202,7 @@ sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
             return false;
 
         bytes -= dropped.Bytes;
+        droppedBytes += dropped.Bytes;
         dropped.Dispose();
         return true;
     }

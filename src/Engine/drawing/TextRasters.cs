@@ -22,6 +22,7 @@ sealed class TextRasters(float density) : IDisposable
     bool isGathering;
     long serials = 1;
     long frame;
+    long droppedBytes;
     GRContext? gpu;
 
     /// <summary>How many texts have been rasterised, for measuring.</summary>
@@ -88,15 +89,16 @@ sealed class TextRasters(float density) : IDisposable
         look.Layout.Size.X * look.Layout.Size.Y * look.Scale * look.Scale, () => Rasterise(look), made => Keep(look, (SKImage)made));
 
     /// <param name="context">The context behind the canvas, if it has one; always the same.</param>
-    /// <returns>The bytes of the pictures dropped to keep within the budget.</returns>
+    /// <returns>The bytes of the pictures dropped to keep within the budget since the last frame began.</returns>
     public long BeginFrame(GRContext? context)
     {
         gpu = context;
-        var before = Bytes;
         if (Bytes > Budget * density * density)
             DropOldest();
         frame++;
-        return before - Bytes;
+        var dropped = droppedBytes;
+        droppedBytes = 0;
+        return dropped;
     }
 
     /// <summary>Drops every picture that this frame has not asked for so far, within the budget or not.</summary>
@@ -123,7 +125,11 @@ sealed class TextRasters(float density) : IDisposable
 
     Kept Keep(Look look, SKImage pixels)
     {
-        var text = kept[look] = new Kept(OnGpu(pixels), serials += 2);
+        // As with sprites, a frame of many new texts makes room from those it has not shown rather than waiting for the next.
+        if (Bytes + (4L * pixels.Width * pixels.Height) > Budget * density * density)
+            DropOldest();
+
+        var text = kept[look] = new Kept(OnGpu(pixels), serials += 2) { LastUse = frame };
         Made++;
         Bytes += text.Bytes;
         return text;
@@ -145,6 +151,7 @@ sealed class TextRasters(float density) : IDisposable
             if (Bytes <= Budget * density * density * 0.75f || !kept.Remove(look, out var text))
                 break;
             Bytes -= text.Bytes;
+            droppedBytes += text.Bytes;
             text.Image.Dispose();
         }
 

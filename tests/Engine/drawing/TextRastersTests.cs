@@ -25,8 +25,9 @@ public sealed class TextRastersTests
             mostBytes = Math.Max(mostBytes, texts.Bytes);
         }
 
-        // Kept whole, the 2,400 numbers would fill the budget many times over; it and one frame of new texts take about 10 MB.
-        Assert.InRange(mostBytes, 1, 12 << 20);
+        // Kept whole, the 2,400 numbers would fill the budget many times over. A frame of new texts makes its room from the texts
+        // that it does not show, rather than lying on top of a full budget until the next frame.
+        Assert.InRange(mostBytes, 1, 8 << 20);
         Assert.Equal(1 + (60 * PerFrame), texts.Made);
 
         // The last frame's texts come back as they were; one from long ago is made again.
