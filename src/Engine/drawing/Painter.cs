@@ -68,7 +68,11 @@ public sealed class Painter : IDisposable
         Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
     }
 
-    public void Fill(Rect rect, Ink ink) => PaintRect(ToSkia(rect), PaintFor(ink, isPicture: false));
+    public void Fill(Rect rect, Ink ink)
+    {
+        if (!ShowsNothing(ink.Tint))
+            PaintRect(ToSkia(rect), PaintFor(ink, isPicture: false));
+    }
 
     /// <summary>Fills what rounding would cut from a rectangle.</summary>
     public void FillCorners(Rect rect, float radius, Ink ink)
@@ -83,6 +87,9 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches a sprite over a rectangle. The borders of a nine-slice sprite keep their size, times the border scale.</summary>
     public void Draw(Sprite sprite, Rect rect, Ink ink, float borderScale = 1)
     {
+        if (ShowsNothing(ink.Tint))
+            return;
+
         if (IsOutOfSight(ToSkia(rect)))
         {
             if (isSurveying && sprite.File.Slices is null && IsNearSight(ToSkia(rect)))
@@ -112,6 +119,9 @@ public sealed class Painter : IDisposable
     /// <summary>Draws one part of a rig with its joint at the origin. The space's units are pixels of the rig.</summary>
     public void Draw(RigPart part, Ink ink)
     {
+        if (ShowsNothing(ink.Tint))
+            return;
+
         var place = part.Sprite.Drawing.Bounds;
         place.Offset(-part.FilePivot.X, -part.FilePivot.Y);
         if (IsOutOfSight(place))
@@ -210,7 +220,7 @@ public sealed class Painter : IDisposable
     internal void Draw(TextLayout layout, Vector2 lowerLeft, Color color, Color outline, float alignment)
     {
         var place = new Rect(lowerLeft, layout.Size).Grow(TextRasters.Margin(layout));
-        if (IsOutOfSight(ToSkia(place)))
+        if (ShowsNothing(color) || IsOutOfSight(ToSkia(place)))
             return;
 
         var (image, serial) = texts.Get(new TextRasters.Look(layout, color.WithAlpha(1), outline, alignment, RasterScale(Vector2.One)));
@@ -230,6 +240,12 @@ public sealed class Painter : IDisposable
         sight.Inflate(sight.Width, sight.Height);
         return reach.IntersectsWith(sight);
     }
+
+    /// <summary>
+    /// True when a tint leaves no alpha once it is a byte. Laid over or added, such a paint changes no pixel, yet the 2D library
+    /// still paints it when it carries a filter, as a tinted glow fading in or out does: a whole screen of work for nothing.
+    /// </summary>
+    bool ShowsNothing(Color tint) => Byte(tint.A * groupTint.A) == 0;
 
     static byte Byte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);
 
