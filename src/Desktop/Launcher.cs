@@ -66,6 +66,9 @@ static class Launcher
         });
         using var window = OpenWindow(launch.WindowSize, settingUp);
         settingUp.GetAwaiter().GetResult();
+
+        // The content is bound, and this process plays no other run that could use the parsed files again.
+        Content.ForgetParsedFiles();
         window.Show();
         var isOpen = window.PlayFrame(run);
         Log.Info($"First frame after {MillisecondsSinceStart():0} ms, "

@@ -28,6 +28,18 @@ sealed partial class Binder(ILookup<string, Type> classes)
             ValueOf(asset);
     }
 
+    /// <summary>
+    /// Lets go of the parsed nodes and of the checks once every asset is bound: a run that has its objects reads neither again,
+    /// and they are as large as the content files.
+    /// </summary>
+    public void LetGoOfSources()
+    {
+        Checks.Clear();
+        Checks.TrimExcess();
+        foreach (var asset in Assets)
+            asset.LetGoOfData();
+    }
+
     /// <summary>The assets with that id that can stand for a type; one of exactly that type hides those of its subclasses.</summary>
     public List<Asset> Find(Type type, string id)
     {
@@ -103,7 +115,7 @@ sealed partial class Binder(ILookup<string, Type> classes)
         if (!asset.IsBindingStarted)
         {
             asset.IsBindingStarted = true;
-            asset.Value = asset.Data is MappingNode mapping ? BindObject(mapping, asset.Type, asset) : Bind(asset.Data, asset.Type);
+            asset.Value = asset.Data is MappingNode mapping ? BindObject(mapping, asset.Type, asset) : Bind(asset.Data!, asset.Type);
         }
 
         return asset.Value;

@@ -36,9 +36,17 @@ public static class Content
     /// <exception cref="InvalidDataException">Some of the content cannot be bound.</exception>
     public static void Load()
     {
-        if (Bind(DataFile.AllIn(Run.Current.Options.ContentFolder), Classes.Value).Errors is [_, ..] errors)
+        var binder = Bind(DataFile.AllIn(Run.Current.Options.ContentFolder), Classes.Value);
+        if (binder.Errors is [_, ..] errors)
             throw new InvalidDataException($"The content has errors:\n{string.Join('\n', errors.Distinct())}");
+        binder.LetGoOfSources();
     }
+
+    /// <summary>
+    /// Lets go of the parsed files that the process keeps for the runs to come, once its run has bound them; for a host that plays
+    /// one run. A run after it parses its folder again.
+    /// </summary>
+    public static void ForgetParsedFiles() => DataFile.ForgetAll();
 
     /// <summary>Binds the run's content folder, runs every check on it and builds every recipe.</summary>
     public static IReadOnlyList<ContentError> Check() => Check(DataFile.AllIn(Run.Current.Options.ContentFolder), Classes.Value);

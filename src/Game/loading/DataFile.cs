@@ -45,8 +45,10 @@ sealed class DataFile
 
     public IReadOnlyList<ContentError> Errors => errors;
 
-    /// <summary>Every YAML file under a folder, in order of name. A process parses a folder only once.</summary>
+    /// <summary>Every YAML file under a folder, in order of name. A process parses a folder only once, unless it forgets it.</summary>
     public static IReadOnlyList<DataFile> AllIn(string folder) => Folders.GetOrAdd(folder, new Lazy<DataFile[]>(() => Parse(folder))).Value;
+
+    public static void ForgetAll() => Folders.Clear();
 
     static DataFile[] Parse(string folder)
     {

@@ -27,6 +27,9 @@ sealed class BenchGame : IAudioOutput, IDisposable
                 ReturnFreeMemory = NativeHeap.ReturnFreePages,
                 KeepsInfo = false,
             });
+
+        // One run is played, as in the game, which lets go of the parsed content once it is bound.
+        Content.ForgetParsedFiles();
         Game.FrameStarting += () => frameStart = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         Game.FramePlayed += Show;
         Art.ReadAhead();
