@@ -14,6 +14,9 @@ public sealed class Painter : IDisposable
     /// <summary>A gradient gains nothing from more pixels than this, however large it is shown.</summary>
     const float FinestSoftScale = 2;
 
+    /// <summary>In pixels on a side at a density of 1: larger pictures are rasterised in finer steps of scale.</summary>
+    const float FinerStepsAbove = 512;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
 
@@ -389,19 +392,36 @@ public sealed class Painter : IDisposable
             touched = touched.IsEmpty ? reach : SKRect.Union(touched, reach);
     }
 
-    /// <summary>The window's density times a power of two, so that a growing picture is rasterised only a few times.</summary>
-    float RasterScale(Vector2 unitsPerPixel)
+    /// <summary>
+    /// The window's density times a power of two, so that a growing picture is rasterised only a few times. One that would be
+    /// large then takes the half power at or above the size drawn if that is smaller, so that it is not kept with up to three
+    /// times the pixels it is drawn with.
+    /// </summary>
+    /// <param name="side">The longer side of the picture at a scale of 1, where its size is known.</param>
+    float RasterScale(Vector2 unitsPerPixel, float side = 0)
     {
         var wanted = Vector2.Abs(unitsPerPixel) * DeviceScale / density;
-        var level = MathF.Ceiling(MathF.Log2(MathF.Max(0.01f, MathF.Max(wanted.X, wanted.Y))) - 0.2f);
-        return density * MathF.Pow(2, Math.Clamp(level, -2, 2));
+        return density * StepOf(MathF.Max(wanted.X, wanted.Y), side * density);
+    }
+
+    /// <param name="wanted">The scale at which a picture is drawn, over the window's density.</param>
+    /// <param name="side">The picture's longer side in pixels at the window's density.</param>
+    /// <returns>The scale over the window's density at which to rasterise it.</returns>
+    internal static float StepOf(float wanted, float side)
+    {
+        var octaves = MathF.Log2(MathF.Max(0.01f, wanted));
+        var level = MathF.Ceiling(octaves - 0.2f);
+        if (side * MathF.Pow(2, level) > FinerStepsAbove)
+            level = MathF.Min(level, MathF.Ceiling(octaves * 2) / 2);
+        return MathF.Pow(2, Math.Clamp(level, -2, 2));
     }
 
     SpriteRaster RasterFor(Sprite sprite, Rect rect) => sprites.Get(sprite, ScaleFor(sprite, rect));
 
     float ScaleFor(Sprite sprite, Rect rect)
     {
-        var scale = RasterScale(rect.Size / SizeOf(sprite));
+        var size = SizeOf(sprite);
+        var scale = RasterScale(rect.Size / size, MathF.Max(size.X, size.Y));
         var finest = sprite.File.IsSoft ? FinestSoftScale : sprite.File.FinestScale;
         return finest is { } most ? MathF.Min(scale, most * density) : scale;
     }

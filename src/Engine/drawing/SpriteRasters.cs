@@ -6,8 +6,8 @@ namespace Tallowmere.Engine;
 /// <param name="mayDefer">Lets another scale of a sprite stand in for a few frames, while a large one is made in the background.</param>
 sealed class SpriteRasters(float density, bool mayDefer) : IDisposable
 {
-    /// <summary>In bytes at a density of 1: room for everything that a battle shows.</summary>
-    const float Budget = 26 << 20;
+    /// <summary>In bytes at a density of 1: room for what the busiest battle shows over a few turns, its casts' glows included.</summary>
+    const float Budget = 22 << 20;
 
     /// <summary>In pixels: about a millisecond's work.</summary>
     const float LargestAtOnce = 200 * 200;
